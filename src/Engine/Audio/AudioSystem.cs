@@ -1,0 +1,7 @@
+namespace Clawhook.Engine;
+
+/// <summary>The sound of a running engine.</summary>
+public sealed class AudioSystem
+{
+    internal void Update() { }
+}

@@ -1,0 +1,95 @@
+using System.Collections;
+
+namespace Clawhook.Engine;
+
+/// <summary>
+/// Steps the routines of all behaviours. A routine yields null (one frame), a wait object,
+/// another enumerator (runs nested) or another <see cref="Routine"/> (waits for its end).
+/// </summary>
+public sealed class RoutineRunner
+{
+    readonly List<Routine> running = new();
+    readonly Clock clock;
+    long nextOrder;
+
+    internal RoutineRunner(Clock clock) => this.clock = clock;
+
+    public int Count => running.Count;
+
+    internal Routine Start(Behaviour owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body) { order = nextOrder++ };
+        running.Add(routine);
+        Step(routine);
+        return routine;
+    }
+
+    internal void Stop(Routine? routine)
+    {
+        if (routine is null) return;
+        routine.finished = true;
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        foreach (var r in running)
+            if (r.owner == owner) r.finished = true;
+    }
+
+    /// <summary>Resumes every routine whose wait is over; each steps at most once per frame.</summary>
+    internal void ResumeAll()
+    {
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (r.finished || r.lastStepFrame == clock.frameCount) continue;
+            if (r.owner.destroyed || !r.owner.gameObject.activeInHierarchy) { r.finished = true; continue; }
+            if (IsReady(r)) Step(r);
+        }
+        running.RemoveAll(r => r.finished);
+    }
+
+    bool IsReady(Routine r) => r.waitingOn switch
+    {
+        null => true,
+        WaitForSeconds => clock.time >= r.resumeAt,
+        WaitForSecondsRealtime => clock.unscaledTime >= r.resumeAt,
+        WaitUntil until => until.condition(),
+        WaitWhile whileHolds => !whileHolds.condition(),
+        Routine other => other.finished,
+        _ => true,
+    };
+
+    void Step(Routine r)
+    {
+        r.lastStepFrame = clock.frameCount;
+        while (r.frames.Count > 0)
+        {
+            var top = r.frames.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Log.Error($"{r.owner.GetType().Name}: {e}");
+                r.finished = true;
+                return;
+            }
+            if (!more) { r.frames.Pop(); continue; }
+            var yielded = top.Current;
+            if (yielded is IEnumerator nested) { r.frames.Push(nested); continue; }
+            Wait(r, yielded);
+            return;
+        }
+        r.finished = true;
+    }
+
+    void Wait(Routine r, object? yielded)
+    {
+        r.waitingOn = yielded;
+        if (yielded is WaitForSeconds seconds) r.resumeAt = clock.time + seconds.seconds;
+        else if (yielded is WaitForSecondsRealtime real) r.resumeAt = clock.unscaledTime + real.seconds;
+    }
+
+    internal void Clear() => running.Clear();
+}

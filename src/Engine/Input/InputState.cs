@@ -1,0 +1,117 @@
+namespace Clawhook.Engine;
+
+/// <summary>
+/// What the player did, sampled once at the start of a frame: keys held and those that went
+/// down or up in this frame, the primary pointer button, the pointer, touches and the screen size.
+/// Sources write it through the Set methods; behaviours read it through <see cref="Input"/>.
+/// </summary>
+public sealed class InputState
+{
+    readonly HashSet<KeyCode> held = new();
+    readonly HashSet<KeyCode> down = new();
+    readonly HashSet<KeyCode> up = new();
+    readonly List<Touch> touches = new();
+    readonly List<string> clicks = new();
+
+    public bool pointerHeld { get; private set; }
+    public bool pointerDown { get; private set; }
+    public bool pointerUp { get; private set; }
+
+    /// <summary>Pixels from the bottom-left of the game's view.</summary>
+    public Vector2 pointer { get; set; }
+
+    public int screenWidth { get; set; } = 540;
+    public int screenHeight { get; set; } = 960;
+
+    public IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>Buttons clicked by path this frame (scripted runs click widgets by name).</summary>
+    public IReadOnlyList<string> Clicks => clicks;
+
+    internal void BeginFrame()
+    {
+        down.Clear();
+        up.Clear();
+        pointerDown = false;
+        pointerUp = false;
+        clicks.Clear();
+        // Fingers that lifted last frame are gone; the rest stand still until the source moves them.
+        touches.RemoveAll(static t => t.phase is TouchPhase.Ended or TouchPhase.Canceled);
+        for (int i = 0; i < touches.Count; i++)
+        {
+            var t = touches[i];
+            t.phase = TouchPhase.Stationary;
+            t.deltaPosition = Vector2.Zero;
+            touches[i] = t;
+        }
+    }
+
+    public bool IsHeld(KeyCode key) => held.Contains(key);
+    public bool WentDown(KeyCode key) => down.Contains(key);
+    public bool WentUp(KeyCode key) => up.Contains(key);
+
+    public void SetKey(KeyCode key, bool isDown)
+    {
+        if (isDown)
+        {
+            if (held.Add(key)) down.Add(key);
+        }
+        else if (held.Remove(key)) up.Add(key);
+    }
+
+    public void SetPointerButton(bool isDown)
+    {
+        if (isDown && !pointerHeld) pointerDown = true;
+        if (!isDown && pointerHeld) pointerUp = true;
+        pointerHeld = isDown;
+    }
+
+    /// <summary>A finger at a pixel position: a new id begins, a known one moves, lifted ends.</summary>
+    public void SetTouch(int id, Vector2 position, bool lifted)
+    {
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].fingerId != id) continue;
+            var t = touches[i];
+            t.deltaPosition = position - t.position;
+            t.position = position;
+            t.phase = lifted ? TouchPhase.Ended : t.deltaPosition == Vector2.Zero ? t.phase : TouchPhase.Moved;
+            touches[i] = t;
+            return;
+        }
+        if (!lifted) touches.Add(new Touch { fingerId = id, position = position, phase = TouchPhase.Began });
+    }
+
+    /// <summary>Sets a finger's phase outright, as a script may.</summary>
+    public void SetTouchPhase(int id, Vector2 position, TouchPhase phase)
+    {
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].fingerId != id) continue;
+            var t = touches[i];
+            t.deltaPosition = position - t.position;
+            t.position = position;
+            t.phase = phase;
+            touches[i] = t;
+            return;
+        }
+        if (phase is TouchPhase.Ended or TouchPhase.Canceled) return;
+        touches.Add(new Touch { fingerId = id, position = position, phase = TouchPhase.Began });
+    }
+
+    public void Click(string path) => clicks.Add(path);
+
+    /// <summary>Lets go of everything: the window lost focus.</summary>
+    public void ReleaseAll()
+    {
+        foreach (var k in held) up.Add(k);
+        held.Clear();
+        SetPointerButton(false);
+        for (int i = 0; i < touches.Count; i++)
+        {
+            var t = touches[i];
+            t.phase = TouchPhase.Canceled;
+            touches[i] = t;
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Clawhook.Engine;
+
+/// <summary>The progress store kept in memory only: tests and headless runs without a data folder.</summary>
+public sealed class MemoryStore : IProgressStore
+{
+    readonly Dictionary<string, object> values = new();
+
+    public int GetInt(string key, int defaultValue = 0) => Read(values, key, defaultValue);
+    public string GetString(string key, string defaultValue = "") => Read(values, key, defaultValue);
+    public void SetInt(string key, int value) => values[key] = value;
+    public void SetString(string key, string value) => values[key] = value;
+    public bool HasKey(string key) => values.ContainsKey(key);
+    public void DeleteKey(string key) => values.Remove(key);
+    public void DeleteAll() => values.Clear();
+    public void Flush() { }
+    public void Tick(float unscaledSeconds) { }
+
+    public IReadOnlyList<KeyValuePair<string, object>> Snapshot() =>
+        values.OrderBy(static p => p.Key, StringComparer.Ordinal).ToList();
+
+    /// <summary>A value of the asked type, or the default with a warning when the key holds the other type.</summary>
+    internal static T Read<T>(Dictionary<string, object> values, string key, T defaultValue)
+    {
+        if (!values.TryGetValue(key, out var value)) return defaultValue;
+        if (value is T typed) return typed;
+        Log.Warning($"progress key '{key}' holds {(value is int ? "an int" : "a string")}, not {(typeof(T) == typeof(int) ? "an int" : "a string")}; using {defaultValue}");
+        return defaultValue;
+    }
+}

@@ -1,0 +1,74 @@
+namespace ArtGen.Raster;
+
+/// <summary>
+/// Turns a polyline into a filled shape: one quad per segment plus round joins and caps.
+/// The pieces overlap, and the union fill rule of <see cref="Shape"/> merges them.
+/// </summary>
+public static class Stroker
+{
+    public static Shape Stroke(Vec[] pts, double width, bool closed)
+    {
+        var s = new Shape();
+        var half = width / 2;
+        if (pts.Length == 0 || half <= 0) return s;
+        var joint = Math.Max(12, Math.Min(64, (int)(half * 1.5)));
+        var count = closed ? pts.Length : pts.Length - 1;
+        for (var i = 0; i < count; i++)
+        {
+            var a = pts[i];
+            var b = pts[(i + 1) % pts.Length];
+            var n = (b - a).Normalized().Perp() * half;
+            if (n.Length == 0) continue;
+            s.Add([a + n, b + n, b - n, a - n]);
+        }
+        for (var i = 0; i < pts.Length; i++)
+        {
+            if (!closed && i > 0 && i < pts.Length - 1 && IsGentleTurn(pts[i - 1], pts[i], pts[i + 1]))
+            {
+                s.Add(JoinWedge(pts[i - 1], pts[i], pts[i + 1], half));
+                continue;
+            }
+            if (closed && IsGentleTurn(pts[(i + pts.Length - 1) % pts.Length], pts[i], pts[(i + 1) % pts.Length]))
+            {
+                s.Add(JoinWedge(pts[(i + pts.Length - 1) % pts.Length], pts[i], pts[(i + 1) % pts.Length], half));
+                continue;
+            }
+            s.Add(RoundCap(pts[i], half, joint));
+        }
+        return s;
+    }
+
+    /// <summary>A closed outline ring around every contour of a shape, centred on its edge.</summary>
+    public static Shape Outline(Shape shape, double width)
+    {
+        var s = new Shape();
+        foreach (var c in shape.Contours) s.Add(Stroke(c, width, closed: true));
+        return s;
+    }
+
+    private static bool IsGentleTurn(Vec prev, Vec p, Vec next)
+    {
+        var d0 = (p - prev).Normalized();
+        var d1 = (next - p).Normalized();
+        return (d0.X * d1.X) + (d0.Y * d1.Y) > 0.9;
+    }
+
+    /// <summary>Fills the small gaps on both sides of a slight bend with a hexagon around the vertex.</summary>
+    private static Vec[] JoinWedge(Vec prev, Vec p, Vec next, double half)
+    {
+        var n0 = (p - prev).Normalized().Perp() * half;
+        var n1 = (next - p).Normalized().Perp() * half;
+        var mid = (n0 + n1).Normalized() * (half / Math.Max(0.5, Math.Cos(Angle(n0, n1) / 2)));
+        return [p + n0, p + mid, p + n1, p - n0, p - mid, p - n1];
+    }
+
+    private static double Angle(Vec a, Vec b) =>
+        Math.Acos(Math.Clamp(((a.X * b.X) + (a.Y * b.Y)) / (a.Length * b.Length), -1, 1));
+
+    private static Vec[] RoundCap(Vec c, double r, int n)
+    {
+        var pts = new Vec[n];
+        for (var i = 0; i < n; i++) pts[i] = c + Vec.Polar(r, 360.0 * i / n);
+        return pts;
+    }
+}
