@@ -21,6 +21,9 @@ public sealed class Canvas
 
     public void Fill(Shape s, Paint paint, double opacity = 1) => Fill(MaskOf(s), paint, opacity);
 
+    /// <summary>Fills the part of a shape that lies inside a clip mask (markings on a body part).</summary>
+    public void Fill(Shape s, Mask clip, Paint paint, double opacity = 1) => Fill(MaskOf(s).Intersect(clip), paint, opacity);
+
     public void Fill(Mask m, Paint paint, double opacity = 1)
     {
         for (var my = 0; my < m.H; my++)

@@ -21,10 +21,10 @@ public sealed class Toon(Canvas canvas, double outline, Rgba ink)
     public Rgba Ink => ink;
 
     /// <summary>An outlined, shaded part drawn over whatever is below.</summary>
-    public void Part(Shape s, Rgba fill, Lighting? light = null, double? outlineWidth = null)
+    public void Part(Shape s, Paint fill, Lighting? light = null, double? outlineWidth = null, Action<Mask>? details = null)
     {
         Ring(s, outlineWidth ?? outline);
-        Body(s, fill, light);
+        Body(s, fill, light, details);
     }
 
     /// <summary>Only the dark outline of a shape (the shape grown by the outline), to merge several parts into one silhouette.</summary>
@@ -34,12 +34,16 @@ public sealed class Toon(Canvas canvas, double outline, Rgba ink)
         canvas.Fill(Shape.Union(s, Stroker.Outline(s, width * 2)), ink);
     }
 
-    /// <summary>The fill of a part with its shade and highlight, without an outline.</summary>
-    public void Body(Shape s, Paint fill, Lighting? light = null)
+    /// <summary>
+    /// The fill of a part with its shade and highlight, without an outline. Markings drawn by
+    /// <paramref name="details"/> (given the part's mask, to clip them) come under the shading.
+    /// </summary>
+    public void Body(Shape s, Paint fill, Lighting? light = null, Action<Mask>? details = null)
     {
         var l = light ?? Lighting.Default;
         var mask = canvas.MaskOf(s);
         canvas.Fill(mask, fill);
+        details?.Invoke(mask);
         var (x0, y0, x1, y1) = s.Bounds();
         var size = Math.Min(x1 - x0, y1 - y0);
         var baseColour = fill.At((x0 + x1) / 2, (y0 + y1) / 2);
