@@ -10,6 +10,6 @@ public static class PageCatalog
 {
     public static readonly IReadOnlyList<PageSpec> All =
     [
-        new("test", Sprites.TestPage.Build),
+        new("cat_hero", Sprites.Cat.CatHeroPage.Build),
     ];
 }

@@ -1,4 +1,5 @@
 using SoundGen.Synth;
+using static SoundGen.Synth.Tones;
 
 namespace SoundGen.Music;
 
@@ -8,14 +9,13 @@ namespace SoundGen.Music;
 /// </summary>
 public sealed record DrumKit : IInstrument
 {
-    const double WhiteNoise = AudioFormat.SampleRate; // Hz: a fresh level every sample
-
     public double Volume { get; init; } = 1;
     /// <summary>Scales the cymbals against the drums.</summary>
     public double Shimmer { get; init; } = 1;
 
     public IEnumerable<Tone> Play(NoteEvent note, Chord chord, double stepSeconds)
     {
+        // Each hit gets its own noise, so a run of hats does not sound like one sample looped.
         ulong seed = (ulong)note.Step * 31 + 5;
         var tones = note.Token switch
         {
@@ -32,69 +32,43 @@ public sealed record DrumKit : IInstrument
         return tones.Select(tone => tone with { Volume = tone.Volume * Volume });
     }
 
-    static Tone[] Kick()
-    {
-        var boom = Hit(Waveform.Sine, 150, Adsr.Hit(0.2), volume: 1) with
-        {
-            Pitch = new PitchEnvelope { Slide = -26, SlideTime = 0.12, SlideCurve = 3 },
-        };
-        var click = Hit(Waveform.Noise, WhiteNoise, Adsr.Hit(0.006), volume: 0.35) with { LowPass = Sweep.Fixed(3000) };
-        return [boom, click];
-    }
+    static Tone[] Kick() =>
+    [
+        Struck(Waveform.Sine, 150, decay: 0.2) with { Pitch = Glide(-26, 0.12, curve: 3) },
+        Hiss(0.006, volume: 0.35) with { LowPass = Sweep.Fixed(3000) },
+    ];
 
-    static Tone[] Snare(ulong seed)
-    {
-        var rattle = Hit(Waveform.Noise, WhiteNoise, Adsr.Hit(0.14), volume: 0.55) with
-        {
-            HighPass = Sweep.Fixed(1200),
-            LowPass = Sweep.Fixed(9000),
-            Seed = seed,
-        };
-        var body = Hit(Waveform.Triangle, 210, Adsr.Hit(0.08), volume: 0.6) with
-        {
-            Pitch = new PitchEnvelope { Slide = -7, SlideTime = 0.06 },
-        };
-        return [rattle, body];
-    }
+    static Tone[] Snare(ulong seed) =>
+    [
+        Hiss(0.14, volume: 0.55, seed) with { HighPass = Sweep.Fixed(1200), LowPass = Sweep.Fixed(9000) },
+        Struck(Waveform.Triangle, 210, decay: 0.08, volume: 0.6) with { Pitch = Glide(-7, 0.06) },
+    ];
 
     static Tone[] Cymbal(ulong seed, double decay, double cutoff, double volume) =>
     [
-        Hit(Waveform.Noise, WhiteNoise, Adsr.Hit(decay), volume) with { HighPass = Sweep.Fixed(cutoff, poles: 2), Seed = seed },
+        Hiss(decay, volume, seed) with { HighPass = Sweep.Fixed(cutoff, poles: 2) },
     ];
 
     static Tone[] Rim(ulong seed) =>
     [
-        Hit(Waveform.Triangle, 820, Adsr.Hit(0.025), volume: 0.5),
-        Hit(Waveform.Noise, WhiteNoise, Adsr.Hit(0.012), volume: 0.3) with { HighPass = Sweep.Fixed(2500), Seed = seed },
+        Struck(Waveform.Triangle, 820, decay: 0.025, volume: 0.5),
+        Hiss(0.012, volume: 0.3, seed) with { HighPass = Sweep.Fixed(2500) },
     ];
 
     /// <summary>Two squares a non-musical ratio apart ring like struck sheet metal.</summary>
     static Tone[] Metal(ulong seed)
     {
-        var hit = Adsr.Hit(0.07, curve: 3);
         var highPass = Sweep.Fixed(1500);
         return
         [
-            Hit(Waveform.Square, 1180, hit, volume: 0.3) with { HighPass = highPass },
-            Hit(Waveform.Square, 1710, hit, volume: 0.25) with { HighPass = highPass },
-            Hit(Waveform.Noise, WhiteNoise, Adsr.Hit(0.03), volume: 0.2) with { HighPass = highPass, Seed = seed },
+            Struck(Waveform.Square, 1180, decay: 0.07, volume: 0.3, curve: 3) with { HighPass = highPass },
+            Struck(Waveform.Square, 1710, decay: 0.07, volume: 0.25, curve: 3) with { HighPass = highPass },
+            Hiss(0.03, volume: 0.2, seed) with { HighPass = highPass },
         ];
     }
 
     static Tone[] Tom() =>
     [
-        Hit(Waveform.Sine, 180, Adsr.Hit(0.2), volume: 0.8) with
-        {
-            Pitch = new PitchEnvelope { Slide = -9, SlideTime = 0.15 },
-        },
+        Struck(Waveform.Sine, 180, decay: 0.2, volume: 0.8) with { Pitch = Glide(-9, 0.15) },
     ];
-
-    static Tone Hit(Waveform wave, double frequency, Adsr envelope, double volume) => new()
-    {
-        Wave = wave,
-        Frequency = frequency,
-        Gate = envelope.Ring,
-        Envelope = envelope,
-        Volume = volume,
-    };
 }

@@ -15,8 +15,6 @@ public sealed record Tone
     public ulong Seed { get; init; } = 1;
 
     public double Seconds => Gate + Envelope.Release;
-
-    public Placed At(double seconds) => new(this, seconds);
 }
 
 /// <summary>A tone put at a time inside a sound effect.</summary>

@@ -26,8 +26,8 @@ public static class CatDrawer
         var head = Affine.RotateAbout(Neck, p.HeadTilt)
             .Then(Affine.Translate(p.HeadOffset.X + p.BodyOffset.X, p.HeadOffset.Y + p.BodyOffset.Y)).Then(world);
 
-        var backArm = Arm(new Vec(108, 156), p.BackHand).Transform(world);
-        var frontArm = Arm(new Vec(148, 158), p.FrontHand).Transform(world);
+        var backArm = Arm(p.ArmsUp ? new Vec(114, 150) : new Vec(108, 156), p.BackHand).Transform(world);
+        var frontArm = Arm(p.ArmsUp ? new Vec(150, 150) : new Vec(148, 158), p.FrontHand).Transform(world);
         var backLeg = Leg(new Vec(112, 204), p.BackFoot, p.BackFootAngle).Transform(world);
         var frontLeg = Leg(new Vec(142, 204), p.FrontFoot, p.FrontFootAngle).Transform(world);
         var tail = Tail(p.TailSwing, body);
@@ -44,10 +44,11 @@ public static class CatDrawer
         t.Part(scarfEnds, Palette.Scarf.Shade(0.1), Lighting.Soft);
         Torso(t, torso, body);
         t.Part(frontLeg, Palette.Tabby);
+        if (p.ArmsUp) t.Part(frontArm, Palette.Tabby);
         CatHead.Draw(t, p, head);
         t.Part(scarfWrap, Palette.Scarf, Lighting.Soft);
-        CatScarf.Stripes(t, scarfWrap, head);
-        t.Part(frontArm, Palette.Tabby);
+        CatScarf.Knit(t, scarfWrap, head);
+        if (!p.ArmsUp) t.Part(frontArm, Palette.Tabby);
         Paws(t, p, world);
         if (p.Stars > 0) DizzyStars.Draw(t, head.Apply(new Vec(138, 40)), p.Stars, p.StarTurn);
         return c;
@@ -62,7 +63,7 @@ public static class CatDrawer
     }
 
     private static Shape Arm(Vec shoulder, Vec hand) =>
-        Shape.Union(Shapes.Line(shoulder, hand, 22), Shapes.Circle(hand, 13));
+        Shape.Union(Shapes.Line(shoulder, hand, 19), Shapes.Circle(hand, 12.5));
 
     private static Shape Leg(Vec hip, Vec foot, double footAngle)
     {

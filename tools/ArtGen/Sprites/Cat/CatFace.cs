@@ -30,7 +30,7 @@ public static class CatFace
         switch (eyes)
         {
             case CatEyes.Open:
-                var ball = Shapes.Ellipse(At(0, 0), 11 * size, 15 * size).Transform(Affine.Identity);
+                var ball = Shapes.Ellipse(At(0, 0), 11 * size, 15 * size);
                 var m = c.MaskOf(ball);
                 c.Fill(m, ink);
                 c.Fill(Shapes.Ellipse(At(0, 8), 11 * size, 8 * size), m, Palette.EyeGreen.Shade(0.15));

@@ -26,6 +26,9 @@ public sealed record CatPose
     public Vec HeadOffset { get; init; }
     public double HeadTilt { get; init; }
 
+    /// <summary>Both arms are raised behind the head (hanging from the rope, reaching up in a jump).</summary>
+    public bool ArmsUp { get; init; }
+
     public Vec BackHand { get; init; } = new(98, 188);
     public Vec FrontHand { get; init; } = new(164, 186);
     public Vec BackFoot { get; init; } = new(104, 226);
