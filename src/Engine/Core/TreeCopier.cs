@@ -16,9 +16,9 @@ internal static class TreeCopier
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var root = CopyObject(source, map, source.name + "(Clone)");
-        foreach (var (original, copy) in map)
-            if (original is Component c && c is not Transform) FixFields((Component)copy, map);
-        foreach (var (original, copy) in map)
+        foreach (var (original, copy) in map.ToArray())
+            if (original is Component and not Transform) FixFields(copy, map);
+        foreach (var (original, copy) in map.ToArray())
             if (original is GameObject) Activate((GameObject)copy, runtime);
         return root;
     }
