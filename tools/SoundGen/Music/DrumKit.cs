@@ -21,8 +21,8 @@ public sealed record DrumKit : IInstrument
         {
             "k" => Kick(),
             "s" => Snare(seed),
-            "h" => Cymbal(seed, decay: 0.035, cutoff: 7000, Shimmer * 0.35),
-            "o" => Cymbal(seed, decay: 0.16, cutoff: 6000, Shimmer * 0.28),
+            "h" => Cymbal(seed, decay: 0.035, cutoff: 7000, Shimmer * 0.45),
+            "o" => Cymbal(seed, decay: 0.16, cutoff: 6000, Shimmer * 0.35),
             "c" => Cymbal(seed, decay: 0.7, cutoff: 3500, Shimmer * 0.32),
             "r" => Rim(seed),
             "m" => Metal(seed),
@@ -40,7 +40,7 @@ public sealed record DrumKit : IInstrument
 
     static Tone[] Snare(ulong seed) =>
     [
-        Hiss(0.14, volume: 0.55, seed) with { HighPass = Sweep.Fixed(1200), LowPass = Sweep.Fixed(9000) },
+        Hiss(0.14, volume: 0.7, seed) with { HighPass = Sweep.Fixed(1200), LowPass = Sweep.Fixed(9000) },
         Struck(Waveform.Triangle, 210, decay: 0.08, volume: 0.6) with { Pitch = Glide(-7, 0.06) },
     ];
 

@@ -13,7 +13,6 @@ public sealed record MelodicInstrument : IInstrument
     public double Volume { get; init; } = 1;
     public int Transpose { get; init; } // semitones
     public Sweep? LowPass { get; init; }
-    public Sweep? HighPass { get; init; }
     /// <summary>Vibrato and other movement shared by every note.</summary>
     public PitchEnvelope Expression { get; init; } = PitchEnvelope.None;
     /// <summary>Semitones each note scoops up from, as a singer does.</summary>
@@ -55,7 +54,6 @@ public sealed record MelodicInstrument : IInstrument
             Envelope = Envelope,
             Pitch = bent,
             LowPass = LowPass,
-            HighPass = HighPass,
             Volume = Detune == 0 ? volume : volume / 2,
             Seed = seed,
         };

@@ -8,15 +8,13 @@ public static class PatternParser
 {
     const string Hold = "-";
     const string Rest = ".";
-    const string BarLine = "|";
 
     public static List<NoteEvent> Parse(string pattern, int totalSteps)
     {
         var events = new List<NoteEvent>();
         int steps = 0;
-        foreach (string token in pattern.Split([' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
+        foreach (string token in pattern.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries))
         {
-            if (token == BarLine) continue;
             if (token == Hold)
             {
                 if (events.Count == 0 || events[^1].Step + events[^1].Length != steps)

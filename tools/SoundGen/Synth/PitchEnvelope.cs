@@ -7,7 +7,6 @@ public sealed record PitchEnvelope
 
     /// <summary>Semitones travelled by the slide (negative falls).</summary>
     public double Slide { get; init; }
-    public double SlideDelay { get; init; } // s
     public double SlideTime { get; init; } // s
     /// <summary>1 glides evenly; higher values move fast first, as a dropping drum does.</summary>
     public int SlideCurve { get; init; } = 1;
@@ -24,9 +23,9 @@ public sealed record PitchEnvelope
 
     double SlideAt(double time)
     {
-        if (Slide == 0 || time <= SlideDelay) return 0;
+        if (Slide == 0) return 0;
         if (SlideTime <= 0) return Slide;
-        double x = Math.Min((time - SlideDelay) / SlideTime, 1);
+        double x = Math.Min(time / SlideTime, 1);
         double remaining = 1 - x;
         double bent = remaining;
         for (int i = 1; i < SlideCurve; i++) bent *= remaining;
