@@ -11,5 +11,9 @@ public static class PageCatalog
     public static readonly IReadOnlyList<PageSpec> All =
     [
         new("cat_hero", Sprites.Cat.CatHeroPage.Build),
+        new("common", Sprites.Common.CommonPage.Build),
+        new("world1", Sprites.World1.World1Page.Build),
+        new("ui", Sprites.Ui.UiPage.Build),
+        new("backdrop", () => [Sprites.Backdrop.NightSky.Build()]),
     ];
 }

@@ -6,7 +6,7 @@ public sealed record Placement(SpriteImage Sprite, int X, int Y);
 public sealed record PackedPage(int Width, int Height, IReadOnlyList<Placement> Placements);
 
 /// <summary>
-/// Shelf packing onto the smallest power-of-two page that holds every sprite with its
+/// Packs onto the smallest power-of-two page that holds every sprite with its
 /// transparent border; placements come back in the order the sprites were given.
 /// </summary>
 public static class AtlasPacker
@@ -36,32 +36,53 @@ public static class AtlasPacker
             .ThenByDescending(p => p.W);
     }
 
+    /// <summary>Skyline packing: each sprite, tallest first, goes where its top edge stays lowest, leftmost on ties.</summary>
     private static Dictionary<SpriteImage, (int X, int Y)>? TryPack(IReadOnlyList<SpriteImage> sprites, int pageW, int pageH)
     {
         var order = sprites
             .OrderByDescending(s => s.Image.H)
             .ThenByDescending(s => s.Image.W)
             .ThenBy(s => s.Name, StringComparer.Ordinal);
-        var shelves = new List<(int Y, int H, int UsedW)>();
+        var skyline = new List<(int X, int Y, int W)> { (0, 0, pageW) };
         var spots = new Dictionary<SpriteImage, (int X, int Y)>();
-        var nextY = 0;
         foreach (var s in order)
         {
             var cellW = s.Image.W + (2 * Padding);
             var cellH = s.Image.H + (2 * Padding);
-            if (cellW > pageW) return null;
-            var shelf = shelves.FindIndex(sh => sh.H >= cellH && sh.UsedW + cellW <= pageW);
-            if (shelf < 0)
+            var best = (X: -1, Y: int.MaxValue);
+            foreach (var seg in skyline)
             {
-                if (nextY + cellH > pageH) return null;
-                shelves.Add((nextY, cellH, 0));
-                nextY += cellH;
-                shelf = shelves.Count - 1;
+                if (seg.X + cellW > pageW) break;
+                var y = skyline.Where(o => o.X < seg.X + cellW && o.X + o.W > seg.X).Max(o => o.Y);
+                if (y < best.Y) best = (seg.X, y);
             }
-            var (y, h, used) = shelves[shelf];
-            spots[s] = (used + Padding, y + Padding);
-            shelves[shelf] = (y, h, used + cellW);
+            if (best.X < 0 || best.Y + cellH > pageH) return null;
+            spots[s] = (best.X + Padding, best.Y + Padding);
+            Raise(skyline, best.X, cellW, best.Y + cellH);
         }
         return spots;
+    }
+
+    private static void Raise(List<(int X, int Y, int W)> skyline, int x, int w, int top)
+    {
+        var next = new List<(int X, int Y, int W)>();
+        foreach (var seg in skyline)
+        {
+            if (seg.X + seg.W <= x || seg.X >= x + w)
+            {
+                next.Add(seg);
+                continue;
+            }
+            if (seg.X < x) next.Add((seg.X, seg.Y, x - seg.X));
+            if (seg.X + seg.W > x + w) next.Add((x + w, seg.Y, seg.X + seg.W - (x + w)));
+        }
+        next.Add((x, top, w));
+        next.Sort((a, b) => a.X.CompareTo(b.X));
+        skyline.Clear();
+        foreach (var seg in next)
+        {
+            if (skyline.Count > 0 && skyline[^1].Y == seg.Y) skyline[^1] = (skyline[^1].X, seg.Y, skyline[^1].W + seg.W);
+            else skyline.Add(seg);
+        }
     }
 }

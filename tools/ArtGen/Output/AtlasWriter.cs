@@ -27,14 +27,13 @@ public static class AtlasWriter
         {
             var s = p.Sprite;
             sb.Append(CultureInfo.InvariantCulture,
-                $"  - {{ name: {s.Name}, x: {p.X}, y: {p.Y}, w: {s.Image.W}, h: {s.Image.H}, pivot: [{Num(s.PivotX)}, {Num(s.PivotY)}] }}\n");
+                $"  - {{ name: {s.Name}, x: {p.X}, y: {p.Y}, w: {s.Image.W}, h: {s.Image.H}, pivot: [{Num(s.PivotX)}, {Num(s.PivotY)}]");
+            if (s.Border is var (left, bottom, right, top))
+                sb.Append(CultureInfo.InvariantCulture, $", border: [{left}, {bottom}, {right}, {top}]");
+            sb.Append(" }\n");
         }
         return sb.ToString();
     }
 
-    private static string Num(double v)
-    {
-        var s = Math.Round(v, 4).ToString("0.0###", CultureInfo.InvariantCulture);
-        return s;
-    }
+    private static string Num(double v) => Math.Round(v, 4).ToString("0.0###", CultureInfo.InvariantCulture);
 }

@@ -38,11 +38,60 @@ public static class Stroker
         return s;
     }
 
+    /// <summary>A stroke whose width runs from <paramref name="startWidth"/> to <paramref name="endWidth"/>, for claws, flames and fur.</summary>
+    public static Shape Taper(Vec[] pts, double startWidth, double endWidth)
+    {
+        var left = new List<Vec>();
+        var right = new List<Vec>();
+        for (var i = 0; i < pts.Length; i++)
+        {
+            var k = pts.Length == 1 ? 0 : (double)i / (pts.Length - 1);
+            var tangent = (pts[Math.Min(i + 1, pts.Length - 1)] - pts[Math.Max(i - 1, 0)]).Normalized();
+            var half = (startWidth + ((endWidth - startWidth) * k)) / 2;
+            left.Add(pts[i] + (tangent.Perp() * half));
+            right.Add(pts[i] - (tangent.Perp() * half));
+        }
+        right.Reverse();
+        return Shape.Union(new Shape(left.Concat(right)), Shapes.Circle(pts[0], startWidth / 2));
+    }
+
     /// <summary>A closed outline ring around every contour of a shape, centred on its edge.</summary>
     public static Shape Outline(Shape shape, double width)
     {
         var s = new Shape();
         foreach (var c in shape.Contours) s.Add(Stroke(c, width, closed: true));
+        return s;
+    }
+
+    /// <summary>
+    /// The shape grown outwards by <paramref name="distance"/> with mitred corners, so spikes
+    /// and blades keep sharp points in their outline; very sharp tips are capped at four times
+    /// the distance.
+    /// </summary>
+    public static Shape MiterGrow(Shape shape, double distance)
+    {
+        const double MiterLimit = 4;
+        var s = new Shape();
+        foreach (var c in shape.Contours)
+        {
+            var pts = new List<Vec>();
+            for (var i = 0; i < c.Length; i++)
+            {
+                var prev = c[(i + c.Length - 1) % c.Length];
+                var next = c[(i + 1) % c.Length];
+                var n0 = (c[i] - prev).Normalized().Perp() * -1;
+                var n1 = (next - c[i]).Normalized().Perp() * -1;
+                var dot = (n0.X * n1.X) + (n0.Y * n1.Y);
+                var miter = (n0 + n1) * (1 / Math.Max(1e-6, 1 + dot));
+                if (miter.Length > MiterLimit)
+                {
+                    var tip = miter.Normalized() * MiterLimit;
+                    pts.Add(c[i] + (tip * distance));
+                }
+                else pts.Add(c[i] + (miter * distance));
+            }
+            s.Add(pts);
+        }
         return s;
     }
 

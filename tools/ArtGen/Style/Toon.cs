@@ -21,9 +21,10 @@ public sealed class Toon(Canvas canvas, double outline, Rgba ink)
     public Rgba Ink => ink;
 
     /// <summary>An outlined, shaded part drawn over whatever is below.</summary>
-    public void Part(Shape s, Paint fill, Lighting? light = null, double? outlineWidth = null, Action<Mask>? details = null)
+    public void Part(Shape s, Paint fill, Lighting? light = null, double? outlineWidth = null, Action<Mask>? details = null, bool sharp = false)
     {
-        Ring(s, outlineWidth ?? outline);
+        if (sharp) SharpRing(s, outlineWidth ?? outline);
+        else Ring(s, outlineWidth ?? outline);
         Body(s, fill, light, details);
     }
 
@@ -32,6 +33,13 @@ public sealed class Toon(Canvas canvas, double outline, Rgba ink)
     {
         if (width <= 0) return;
         canvas.Fill(Shape.Union(s, Stroker.Outline(s, width * 2)), ink);
+    }
+
+    /// <summary>An outline with mitred corners, for things that kill.</summary>
+    public void SharpRing(Shape s, double width)
+    {
+        if (width <= 0) return;
+        canvas.Fill(Shape.Union(s, Stroker.MiterGrow(s, width)), ink);
     }
 
     /// <summary>

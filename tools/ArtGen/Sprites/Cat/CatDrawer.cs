@@ -56,7 +56,7 @@ public static class CatDrawer
 
     private static Affine World(CatPose p)
     {
-        var widen = 1 / Math.Sqrt(p.Squash);
+        var widen = Math.Pow(p.Squash, -0.2);
         return Affine.RotateAbout(Hip, p.Lean)
             .Then(Affine.ScaleAbout(Ground, widen, p.Squash))
             .Then(Affine.Translate(p.Shift.X, p.Shift.Y));

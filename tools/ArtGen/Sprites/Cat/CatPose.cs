@@ -18,7 +18,7 @@ public sealed record CatPose
     /// <summary>Forward lean in degrees about the hips (positive tips the head to the right).</summary>
     public double Lean { get; init; }
 
-    /// <summary>Vertical squash about the ground line; the width grows to keep the volume.</summary>
+    /// <summary>Vertical squash about the ground line; the width grows a little with it.</summary>
     public double Squash { get; init; } = 1;
 
     public Vec BodyOffset { get; init; }

@@ -113,8 +113,9 @@ public static class CatPoses
     [
         new CatPose
         {
-            BackHand = new Vec(86, 132),
-            FrontHand = new Vec(186, 128),
+            ArmsUp = true,
+            BackHand = new Vec(70, 62),
+            FrontHand = new Vec(214, 58),
             Eyes = CatEyes.Shock,
             Mouth = CatMouth.Open,
             TailSwing = 30,
@@ -135,6 +136,7 @@ public static class CatPoses
         new CatPose
         {
             Squash = 0.72,
+            Shift = new Vec(6, 0),
             HeadTilt = -8,
             Eyes = CatEyes.Dizzy,
             Mouth = CatMouth.Tongue,
@@ -148,6 +150,7 @@ public static class CatPoses
         new CatPose
         {
             Squash = 0.45,
+            Shift = new Vec(10, 0),
             Eyes = CatEyes.Dizzy,
             Mouth = CatMouth.Tongue,
             Stars = 4,
