@@ -76,6 +76,17 @@ public sealed class Canvas
         return c;
     }
 
+    /// <summary>The picture mirrored left to right.</summary>
+    public Canvas Mirrored()
+    {
+        var c = new Canvas(W, H);
+        for (var y = 0; y < H; y++)
+            for (var x = 0; x < W; x++)
+                for (var k = 0; k < 4; k++)
+                    c._px[((y * W) + x) * 4 + k] = _px[((y * W) + (W - 1 - x)) * 4 + k];
+        return c;
+    }
+
     /// <summary>Straight (not premultiplied) 8-bit RGBA rows, top row first.</summary>
     public byte[] ToStraightRgba8()
     {
