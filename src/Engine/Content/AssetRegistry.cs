@@ -14,6 +14,7 @@ public interface IAsset<TSelf> where TSelf : class, IAsset<TSelf>
 public sealed class AssetRegistry
 {
     readonly Dictionary<(Type, string), object?> cache = new();
+    TemplateLibrary? templates;
 
     /// <summary>The content folder (holding scenes/, templates/, art/, audio/ …), or null.</summary>
     public string? ContentRoot { get; }
@@ -44,4 +45,7 @@ public sealed class AssetRegistry
         if (!cache.TryGetValue(id, out var value) || value is null) cache[id] = value = new T();
         return (T)value;
     }
+
+    /// <summary>The templates of this content folder, each prototype built once.</summary>
+    public TemplateLibrary Templates => templates ??= new TemplateLibrary(this);
 }

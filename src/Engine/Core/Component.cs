@@ -32,7 +32,14 @@ public abstract class Component : EngineObject
     public T[] GetComponentsInChildren<T>() where T : class => gameObject.GetComponentsInChildren<T>();
     public bool CompareTag(string other) => gameObject.tag == other;
 
-    internal void Attach(GameObject obj) { owner = obj; name = obj.name; }
+    /// <summary>A component is named as its object.</summary>
+    public override string name
+    {
+        get => owner?.name ?? "";
+        set { if (owner is not null) owner.name = value; }
+    }
+
+    internal void Attach(GameObject obj) => owner = obj;
 
     /// <summary>Re-evaluates whether the component is live and tells it when that flips.</summary>
     internal void RefreshLive()

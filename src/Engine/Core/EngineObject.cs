@@ -3,7 +3,7 @@ namespace Clawhook.Engine;
 /// <summary>Anything the engine can destroy: a game object or one of its components.</summary>
 public abstract class EngineObject
 {
-    public string name { get; set; } = "";
+    public virtual string name { get; set; } = "";
 
     /// <summary>Set at the end of the frame that destroyed it; references stay, but the object is gone.</summary>
     internal bool destroyed;

@@ -145,6 +145,15 @@ public sealed partial class Runtime
         objects.Add(obj);
     }
 
+    /// <summary>A stored tree (a template copy, a prepared scene) joins the running scene.</summary>
+    internal void BringToLife(GameObject obj)
+    {
+        obj.isTemplate = false;
+        Register(obj);
+        foreach (var c in obj.Components)
+            if (c is not Transform) ComponentAdded(c);
+    }
+
     internal void ComponentAdded(Component c)
     {
         pendingHooks.Add(c);

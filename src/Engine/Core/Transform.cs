@@ -16,6 +16,8 @@ public sealed class Transform : Component
     Quaternion worldRotation = Quaternion.Identity;
     bool worldDirty = true;
 
+    // A write of the same value is no move: bodies under a parent pinned in place every frame stay undisturbed.
+
     /// <summary>Raised on every move made from code (and by a parent's move); bodies read and clear it before a step.</summary>
     internal bool movedByCode;
 
@@ -34,19 +36,19 @@ public sealed class Transform : Component
     public Vector3 localPosition
     {
         get => localPos;
-        set { localPos = value; Changed(); }
+        set { if (localPos == value) return; localPos = value; Changed(); }
     }
 
     public Quaternion localRotation
     {
         get => localRot;
-        set { localRot = Quaternion.Normalize(value); Changed(); }
+        set { var q = Quaternion.Normalize(value); if (localRot == q) return; localRot = q; Changed(); }
     }
 
     public Vector3 localScale
     {
         get => localScl;
-        set { localScl = value; Changed(); }
+        set { if (localScl == value) return; localScl = value; Changed(); }
     }
 
     public Vector3 position

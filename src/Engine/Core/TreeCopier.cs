@@ -19,7 +19,7 @@ internal static class TreeCopier
         foreach (var (original, copy) in map.ToArray())
             if (original is Component and not Transform) FixFields(copy, map);
         foreach (var (original, copy) in map.ToArray())
-            if (original is GameObject) Activate((GameObject)copy, runtime);
+            if (original is GameObject) runtime.BringToLife((GameObject)copy);
         return root;
     }
 
@@ -49,14 +49,6 @@ internal static class TreeCopier
             t.AdoptCopy(childCopy.transform);
         }
         return copy;
-    }
-
-    static void Activate(GameObject copy, Runtime runtime)
-    {
-        copy.isTemplate = false;
-        runtime.Register(copy);
-        foreach (var c in copy.Components)
-            if (c is not Transform) runtime.ComponentAdded(c);
     }
 
     static void FixFields(object target, Dictionary<object, object> map)

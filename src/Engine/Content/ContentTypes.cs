@@ -1,0 +1,59 @@
+using System.Reflection;
+
+namespace Clawhook.Engine;
+
+/// <summary>
+/// The component classes content may name, by simple class name ("SpriteRenderer", "PlayerScript").
+/// The engine's own assembly is always known; the host registers the game's.
+/// </summary>
+public static class ContentTypes
+{
+    static readonly object gate = new();
+    static readonly List<Assembly> assemblies = new() { typeof(Component).Assembly };
+    static Dictionary<string, List<Type>>? byName;
+
+    public static void Register(Assembly assembly)
+    {
+        lock (gate)
+        {
+            if (assemblies.Contains(assembly)) return;
+            assemblies.Add(assembly);
+            byName = null;
+        }
+    }
+
+    /// <summary>The component class of that name, or null with the reason: none or several have it.</summary>
+    public static Type? Find(string name, out string problem)
+    {
+        problem = "";
+        var index = Index();
+        if (!index.TryGetValue(name, out var types))
+        {
+            problem = $"unknown component type '{name}'";
+            return null;
+        }
+        if (types.Count > 1)
+        {
+            problem = $"component type '{name}' is ambiguous: {string.Join(", ", types.Select(t => t.FullName).Order(StringComparer.Ordinal))}";
+            return null;
+        }
+        return types[0];
+    }
+
+    static Dictionary<string, List<Type>> Index()
+    {
+        lock (gate)
+        {
+            if (byName is not null) return byName;
+            var index = new Dictionary<string, List<Type>>();
+            foreach (var assembly in assemblies)
+                foreach (var type in assembly.GetTypes())
+                {
+                    if (!typeof(Component).IsAssignableFrom(type) || type.IsGenericTypeDefinition) continue;
+                    if (!index.TryGetValue(type.Name, out var list)) index[type.Name] = list = new List<Type>();
+                    list.Add(type);
+                }
+            return byName = index;
+        }
+    }
+}
