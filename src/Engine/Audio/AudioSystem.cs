@@ -1,7 +1,84 @@
 namespace Clawhook.Engine;
 
-/// <summary>The sound of a running engine.</summary>
+/// <summary>
+/// The sound of a running engine. Every play goes to the recorder (<see cref="Played"/>, its clocks
+/// answer <c>time</c>) and to the sound device when one is attached (the window's), which then also
+/// answers whether a source is playing. Once a frame the levels of the sounding sources are passed on,
+/// so a mixer change is heard at once. <see cref="Paused"/> holds all sound while the window has no focus.
+/// </summary>
 public sealed class AudioSystem
 {
-    internal void Update() { }
+    readonly NullAudioBackend recorder = new();
+    readonly List<AudioSource> sounding = new();
+    IAudioBackend? device;
+    bool paused;
+
+    public NullAudioBackend Recorder => recorder;
+
+    /// <summary>Every sound started in this run, in order.</summary>
+    public IReadOnlyList<SoundPlay> Played => recorder.Played;
+
+    public IAudioBackend? Device => device;
+
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (paused == value) return;
+            paused = value;
+            if (paused) { recorder.PauseAll(); device?.PauseAll(); }
+            else { recorder.ResumeAll(); device?.ResumeAll(); }
+        }
+    }
+
+    public void Attach(IAudioBackend backend)
+    {
+        device = backend;
+        if (paused) backend.PauseAll();
+    }
+
+    /// <summary>Drops the device (it found no sound hardware); the recorder carries on alone.</summary>
+    public void Detach(IAudioBackend backend)
+    {
+        if (device == backend) device = null;
+    }
+
+    internal void Play(AudioSource source)
+    {
+        float gain = source.Gain;
+        recorder.Play(source, gain);
+        if (source.clip is null) return;
+        device?.Play(source, gain);
+        if (!sounding.Contains(source)) sounding.Add(source);
+    }
+
+    internal void Stop(AudioSource source)
+    {
+        recorder.Stop(source);
+        device?.Stop(source);
+        sounding.Remove(source);
+    }
+
+    internal bool IsPlaying(AudioSource source) => device?.IsPlaying(source) ?? recorder.IsPlaying(source);
+
+    internal float TimeOf(AudioSource source) => recorder.TimeOf(source);
+
+    internal void Release(AudioSource source)
+    {
+        Stop(source);
+        recorder.Release(source);
+        device?.Release(source);
+    }
+
+    internal void Update()
+    {
+        recorder.Advance(Runtime.Current.Clock.unscaledDeltaTime);
+        for (int i = sounding.Count - 1; i >= 0; i--)
+        {
+            var source = sounding[i];
+            if (!IsPlaying(source)) { sounding.RemoveAt(i); continue; }
+            device?.Refresh(source, source.Gain);
+        }
+    }
 }

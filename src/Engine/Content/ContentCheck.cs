@@ -1,6 +1,6 @@
 namespace Clawhook.Engine;
 
-/// <summary>Reads every scene and builds every template of a content folder, collecting what is wrong.</summary>
+/// <summary>Reads every scene, template and animation controller of a content folder, collecting what is wrong.</summary>
 public static class ContentCheck
 {
     /// <summary>Each scene file and template that fails, with its first fault; empty when all load.</summary>
@@ -13,6 +13,7 @@ public static class ContentCheck
             foreach (var name in ContentFile.List(assets, "scenes"))
                 if (scenes.Exists(name)) Try(problems, () => scenes.Prepare(name));
         foreach (var name in assets.Templates.Names) Try(problems, () => assets.Templates.Get(name));
+        foreach (var name in ContentFile.List(assets, "animations")) Try(problems, () => assets.Load<AnimatorController>(name));
         return problems;
     }
 

@@ -1,8 +1,199 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+
 namespace Clawhook.Engine;
 
-/// <summary>A 2D collision shape on an object.</summary>
-public abstract class Collider2D : Component
+/// <summary>
+/// A 2D shape on an object. It rides on the nearest rigid body at or above its object; with none it
+/// is static, and moving its object from code moves it at the next step. Its size follows the
+/// object's scale. A trigger reports entries instead of stopping bodies, and may be switched either
+/// way at any time.
+/// </summary>
+public abstract class Collider2D : Component, ILayerListener
 {
-    public bool isTrigger;
-    public Vector2 offset;
+    /// <summary>Mass per square unit of every shape; the rigid body's own mass then replaces the total.</summary>
+    const float Density = 1f;
+
+    /// <summary>Sliding friction of every shape (a plain material).</summary>
+    const float Friction = 0.4f;
+
+    bool trigger;
+    Vector2 offsetValue;
+
+    internal PhysicsWorld? world;
+    internal int id;
+    internal bool listed;
+    internal bool queued;
+
+    /// <summary>A shape setting changed or the collider just went live: rebuild at the next step.</summary>
+    internal bool unsynced = true;
+
+    /// <summary>The shape in Aether; it exists only on a body that is in the world.</summary>
+    internal Fixture? fixture;
+
+    /// <summary>The rigid body the shape rides on, or null when it sits on its own static body.</summary>
+    internal Rigidbody2D? host;
+
+    Body? ownBody;
+    ShapePlacement placed;
+
+    public bool isTrigger
+    {
+        get => trigger;
+        set
+        {
+            trigger = value;
+            if (fixture is null) return;
+            fixture.IsSensor = value;
+            fixture.Body.WakeTouching();
+        }
+    }
+
+    /// <summary>The shape's centre in the object's own axes, before its scale.</summary>
+    public Vector2 offset
+    {
+        get => offsetValue;
+        set { offsetValue = value; unsynced = true; }
+    }
+
+    /// <summary>The live rigid body this collider rides on, if any.</summary>
+    public Rigidbody2D? attachedRigidbody => FindHost();
+
+    /// <summary>The shape at the given placement, in the frame of the body that carries it.</summary>
+    internal abstract Shape MakeShape(in ShapePlacement at, float density);
+
+    internal override void OnBecameLive()
+    {
+        world = Runtime.Current.Physics;
+        world.Enqueue(this);
+    }
+
+    internal override void OnBecameDead() => world?.Enqueue(this);
+
+    internal override void OnCopied()
+    {
+        world = null;
+        fixture = null;
+        host = null;
+        ownBody = null;
+        placed = default;
+        id = 0;
+        listed = false;
+        queued = false;
+        unsynced = true;
+    }
+
+    void ILayerListener.LayerChanged() => ApplyLayer();
+
+    /// <summary>
+    /// Before a step: puts the shape on the right body at the right place, rebuilding it only when
+    /// something changed. Returns true when its own static body was moved.
+    /// </summary>
+    internal bool Sync(World aether)
+    {
+        var rb = FindHost();
+        if (rb is { InWorld: false }) rb = null;
+        var at = Place(rb);
+        var carrier = rb?.body ?? OwnBody(aether);
+        if (fixture is null || fixture.Body != carrier || unsynced || !placed.Near(at)) Rebuild(carrier, at);
+        if (rb is not null && ownBody?.World is not null) aether.Remove(ownBody);
+        host = rb;
+        unsynced = false;
+        return rb is null && MoveOwnBody();
+    }
+
+    /// <summary>Leaves the world: the shape and its own static body go.</summary>
+    internal void Leave(World aether)
+    {
+        DropFixture();
+        if (ownBody?.World is not null) aether.Remove(ownBody);
+        host = null;
+        unsynced = true;
+    }
+
+    /// <summary>Takes the shape off its body (the body is still in the world).</summary>
+    internal void DropFixture()
+    {
+        if (fixture is null) return;
+        var carrier = fixture.Body;
+        carrier.WakeTouching();
+        carrier.Remove(fixture);
+        fixture = null;
+        unsynced = true;
+        (carrier.Tag as Rigidbody2D)?.ApplyMass();
+    }
+
+    internal void ApplyLayer()
+    {
+        if (fixture is null || world is null) return;
+        int layer = gameObject.layer;
+        fixture.CollisionCategories = (Category)(1 << layer);
+        fixture.CollidesWith = unchecked((Category)world.layers.MaskOf(layer));
+        fixture.Body.WakeTouching();
+    }
+
+    void Rebuild(Body carrier, in ShapePlacement at)
+    {
+        DropFixture();
+        fixture = carrier.CreateFixture(MakeShape(at, Density));
+        fixture.Tag = this;
+        fixture.IsSensor = trigger;
+        fixture.Friction = Friction;
+        ApplyLayer();
+        placed = at;
+        (carrier.Tag as Rigidbody2D)?.ApplyMass();
+    }
+
+    Rigidbody2D? FindHost()
+    {
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody2D>();
+            if (rb is not null) return rb.isActiveAndEnabled ? rb : null;
+        }
+        return null;
+    }
+
+    /// <summary>The shape's centre and turn in the frame of the carrying body (or of this object for its own body).</summary>
+    ShapePlacement Place(Rigidbody2D? rb)
+    {
+        var t = transform;
+        var frame = rb?.transform ?? t;
+        var origin = frame.position;
+        float frameAngle = PlaneMath.PlanarAngle(frame.rotation);
+        var centre = t.TransformPoint(new Vector3(offsetValue, 0f));
+        var local = PlaneMath.Rotate(new Vector2(centre.X - origin.X, centre.Y - origin.Y), -frameAngle);
+        float angle = rb is null ? 0f : PlaneMath.Turn(frameAngle, PlaneMath.PlanarAngle(t.rotation));
+        var s = t.lossyScale;
+        return new ShapePlacement(local, angle, new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)));
+    }
+
+    Body OwnBody(World aether)
+    {
+        ownBody ??= new Body { Tag = this };
+        if (ownBody.World is null)
+        {
+            PlaceOwnBody();
+            aether.Add(ownBody);
+        }
+        return ownBody;
+    }
+
+    void PlaceOwnBody()
+    {
+        var t = transform;
+        ownBody!.Position = PlaneMath.ToAether(t.position);
+        ownBody.Rotation = PlaneMath.PlanarAngle(t.rotation);
+    }
+
+    bool MoveOwnBody()
+    {
+        var t = transform;
+        var target = PlaneMath.ToAether(t.position);
+        float angle = PlaneMath.PlanarAngle(t.rotation);
+        if (target == ownBody!.Position && angle == ownBody.Rotation) return false;
+        ownBody.WakeTouching();
+        ownBody.SetTransformIgnoreContacts(ref target, angle);
+        return true;
+    }
 }

@@ -1,15 +1,90 @@
+using System.Diagnostics;
+using nkast.Aether.Physics2D.Dynamics;
+
 namespace Clawhook.Engine;
 
-/// <summary>The 2D physics of a running engine.</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// The 2D physics of a running engine, on Aether. Each fixed step runs in this order:
+/// <list type="number">
+/// <item>bodies, shapes and hinges that came or went since the last step join or leave Aether (only
+/// here, so never while Aether is stepping and locked);</item>
+/// <item>objects moved from code carry their bodies and shapes there; hinges follow their bodies;</item>
+/// <item>Aether steps; frozen axes are put back; bodies write their places to their transforms;</item>
+/// <item>trigger overlaps between bodies that Aether never pairs are found.</item>
+/// </list>
+/// Then <see cref="DeliverEvents"/> tells the behaviours about the contacts and entries of the step.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
-    readonly Runtime runtime;
+    /// <summary>
+    /// Solver passes per step. With Aether's defaults (8 velocity, 3 position) a rope of 30 hinged
+    /// nodes of mass 0.5 holding a cat of mass 5 stretches; with these it stays within its length.
+    /// Forces are cleared after every step, or they would pile up from step to step.
+    /// </summary>
+    internal static readonly SolverIterations Iterations = new()
+    {
+        VelocityIterations = 10,
+        PositionIterations = 8,
+        TOIVelocityIterations = 10,
+        TOIPositionIterations = 20,
+        AutoClearForces = true,
+    };
 
+    internal readonly World aether = new();
+
+    /// <summary>A static body at the origin that hinges connected to nothing are pinned to.</summary>
+    internal readonly Body ground;
+
+    internal readonly LayerMatrix layers = new();
+    readonly ContactEvents events;
+    readonly TriggerOverlaps overlaps;
+
+    /// <summary>The live 3D boxes the pointer ray can hit.</summary>
+    internal readonly List<BoxCollider3D> rayTargets = new();
+
+    /// <summary>The pull on every dynamic body, in units per second squared; a scene may set its own.</summary>
     public Vector2 gravity = new(0f, -9.81f);
 
-    internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
+    /// <summary>Milliseconds spent in physics steps since the engine started (the benchmarks read it).</summary>
+    public double StepMilliseconds { get; private set; }
 
-    internal void Step(float seconds) { }
+    internal PhysicsWorld(Runtime runtime)
+    {
+        ground = aether.CreateBody();
+        events = new ContactEvents(runtime);
+        aether.ContactManager.BeginContact = events.OnBeginContact;
+        overlaps = new TriggerOverlaps(aether, layers, events);
+    }
 
-    internal void DeliverEvents() { }
+    internal void Step(float seconds)
+    {
+        long started = Stopwatch.GetTimestamp();
+        PrepareStep();
+        var iterations = Iterations;
+        aether.Step(seconds, ref iterations);
+        FinishStep();
+        StepMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    internal void DeliverEvents() => events.Deliver();
+
+    /// <summary>The two layers pass through each other (or meet again) from the next step on.</summary>
+    internal void IgnoreLayerCollision(int layer1, int layer2, bool ignore)
+    {
+        layers.Set(layer1, layer2, ignore);
+        foreach (var c in colliders)
+        {
+            int layer = c.gameObject.layer;
+            if (layer == layer1 || layer == layer2) c.ApplyLayer();
+        }
+    }
+
+    void FinishStep()
+    {
+        foreach (var rb in bodies) rb.HoldFrozenAxes();
+        for (int depth = 0; depth <= deepestBody; depth++)
+            foreach (var rb in bodies)
+                if (rb.depth == depth && rb.bodyType != RigidbodyType2D.Static) rb.WriteBack();
+        overlaps.Scan(colliders);
+    }
 }

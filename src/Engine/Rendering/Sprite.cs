@@ -20,6 +20,9 @@ public sealed class Sprite : IAsset<Sprite>
 
     public float pixelsPerUnit { get; init; } = 64f;
 
+    /// <summary>Nine-slice border in pixels (left, bottom, right, top): kept unstretched when a sliced image grows.</summary>
+    public Vector4 border { get; init; }
+
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 size => new(width / pixelsPerUnit, height / pixelsPerUnit);
 

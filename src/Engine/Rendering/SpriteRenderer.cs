@@ -12,27 +12,23 @@ public sealed class SpriteRenderer : Component
     public string sortingLayerName = SortingLayers.Default;
     public int sortingOrder;
 
-    Material shared = Material.Find(Material.DefaultName)!;
-    Material? own;
+    MaterialSlot materials = MaterialSlot.Default;
 
     /// <summary>The asset the renderer draws with; shared with every renderer that uses it.</summary>
     public Material sharedMaterial
     {
-        get => own ?? shared;
-        set { shared = value; own = null; }
+        get => materials.Current;
+        set => materials.Set(value);
     }
 
     /// <summary>Reading gives this renderer its own copy, so tinting it tints only this renderer.</summary>
     public Material material
     {
-        get => own ??= new Material(shared);
-        set { shared = value; own = null; }
+        get => materials.Own();
+        set => materials.Set(value);
     }
 
-    internal override void OnCopied()
-    {
-        if (own is not null) own = new Material(own);
-    }
+    internal override void OnCopied() => materials.Copied();
 }
 
 /// <summary>The sorting layers, back to front.</summary>

@@ -1,0 +1,3 @@
+using Clawhook.Desktop.Cli;
+
+return GameProgram.Run(args);

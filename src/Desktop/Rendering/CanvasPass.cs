@@ -1,0 +1,42 @@
+using Clawhook.Engine;
+
+namespace Clawhook.Desktop.Rendering;
+
+/// <summary>
+/// The screen canvases over the world: every graphic the last UI pass laid out, back to front,
+/// on the 1080 x 1920 layout scaled onto the whole view. Buttons, sliders and scroll views are
+/// drawn through their pictures and labels, tinted by their state.
+/// </summary>
+internal sealed class CanvasPass : IDisposable
+{
+    readonly TextureStore textures;
+    readonly TextDrawer texts;
+
+    public CanvasPass(TextureStore textures, string? contentRoot)
+    {
+        this.textures = textures;
+        texts = new TextDrawer(contentRoot);
+    }
+
+    public void Draw(QuadBatch batch, Runtime runtime, int viewHeight)
+    {
+        var graphics = runtime.Ui.Graphics;
+        if (graphics.Count > 0)
+        {
+            float pixelsPerUnit = viewHeight / Canvas.ReferenceHeight;
+            batch.Begin(CanvasBox.Projection);
+            for (int i = 0; i < graphics.Count; i++)
+            {
+                var g = graphics[i];
+                if (!g.isActiveAndEnabled || g.drawColor.a <= 0f) continue;
+                CanvasBox? clip = g.clipped ? CanvasBox.Of(g.clipRect) : null;
+                if (g is Image image) ImageDrawer.Draw(batch, textures, image, clip);
+                else if (g is Text text) texts.Draw(batch, text, pixelsPerUnit, clip);
+            }
+            batch.End();
+        }
+        texts.EndFrame();
+    }
+
+    public void Dispose() => texts.Dispose();
+}

@@ -1,0 +1,42 @@
+using Clawhook.Engine;
+using FontStashSharp;
+
+namespace Clawhook.Desktop.Rendering;
+
+/// <summary>
+/// The faces under fonts/ (NAME.ttf), each opened once. A face that is missing falls back to the
+/// default face; with no face at all, labels draw nothing. Reported once per face.
+/// </summary>
+internal sealed class FontLibrary : IDisposable
+{
+    readonly string? folder;
+    readonly Dictionary<string, FontSystem?> faces = new(StringComparer.Ordinal);
+
+    public FontLibrary(string? contentRoot) => folder = contentRoot is null ? null : Path.Combine(contentRoot, "fonts");
+
+    /// <summary>The face at a size in pixels, or null when no face can be had.</summary>
+    public DynamicSpriteFont? Get(string faceName, float pixels)
+    {
+        var face = Face(faceName) ?? Face(Font.DefaultName);
+        return face?.GetFont(pixels);
+    }
+
+    FontSystem? Face(string name)
+    {
+        if (faces.TryGetValue(name, out var known)) return known;
+        var path = folder is null ? null : Path.Combine(folder, name + ".ttf");
+        FontSystem? face = null;
+        if (path is not null && File.Exists(path))
+        {
+            face = new FontSystem();
+            face.AddFont(File.ReadAllBytes(path));
+        }
+        else Log.Warning($"font fonts/{name}.ttf is missing");
+        return faces[name] = face;
+    }
+
+    public void Dispose()
+    {
+        foreach (var face in faces.Values) face?.Dispose();
+    }
+}

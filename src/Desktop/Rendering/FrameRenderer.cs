@@ -1,0 +1,91 @@
+using Clawhook.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Clawhook.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame: the world through the main camera, then the screen canvas, into a render
+/// target the size of the 9:16 view; then that target into the window between black bars.
+/// The target keeps the last frame, which is what a screenshot saves.
+/// </summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    readonly GraphicsDevice device;
+    readonly QuadBatch batch;
+    readonly TextureStore textures;
+    readonly WorldPass world;
+    readonly CanvasPass canvas;
+    RenderTarget2D? target;
+
+    /// <summary>Draw calls of the last frame, the final copy to the window included.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>World renderers (sprites, lines, particle systems, lights) drawn in the last frame.</summary>
+    public int WorldRenderers => world.Drawn;
+
+    public FrameRenderer(GraphicsDevice device, string? contentRoot)
+    {
+        this.device = device;
+        batch = new QuadBatch(device);
+        textures = new TextureStore(device, contentRoot);
+        world = new WorldPass(textures);
+        canvas = new CanvasPass(textures, contentRoot);
+    }
+
+    public void Draw(Runtime runtime, Rectangle view)
+    {
+        batch.ResetCount();
+        var frame = Target(view.Width, view.Height);
+        device.SetRenderTarget(frame);
+        var camera = Camera.main;
+        device.Clear(camera is null ? XnaColor.Black : Opaque(camera.backgroundColor));
+        if (camera is not null) world.Draw(batch, runtime, camera);
+        canvas.Draw(batch, runtime, view.Height);
+        device.SetRenderTarget(null);
+        device.Clear(XnaColor.Black);
+        CopyToWindow(frame, view);
+        DrawCalls = batch.DrawCalls;
+    }
+
+    public void SaveScreenshot(string path)
+    {
+        if (target is null) return;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        using var file = File.Create(path);
+        target.SaveAsPng(file, target.Width, target.Height);
+    }
+
+    RenderTarget2D Target(int width, int height)
+    {
+        if (target is { } t && t.Width == width && t.Height == height) return t;
+        target?.Dispose();
+        // Kept after drawing so the last frame can still be saved once the window has it.
+        return target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+    }
+
+    void CopyToWindow(Texture2D frame, Rectangle view)
+    {
+        var pp = device.PresentationParameters;
+        batch.Begin(Matrix.CreateOrthographicOffCenter(0, pp.BackBufferWidth, pp.BackBufferHeight, 0, 0f, 1f));
+        var white = XnaColor.White;
+        batch.Quad(frame,
+            Vertex.At(new System.Numerics.Vector3(view.Left, view.Bottom, 0f), white, 0f, 1f),
+            Vertex.At(new System.Numerics.Vector3(view.Right, view.Bottom, 0f), white, 1f, 1f),
+            Vertex.At(new System.Numerics.Vector3(view.Right, view.Top, 0f), white, 1f, 0f),
+            Vertex.At(new System.Numerics.Vector3(view.Left, view.Top, 0f), white, 0f, 0f));
+        batch.End();
+    }
+
+    static XnaColor Opaque(Engine.Color c) => new(c.r, c.g, c.b, 1f);
+
+    public void Dispose()
+    {
+        target?.Dispose();
+        canvas.Dispose();
+        textures.Dispose();
+        batch.Dispose();
+    }
+}

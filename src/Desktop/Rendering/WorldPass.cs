@@ -1,0 +1,102 @@
+using System.Numerics;
+using Clawhook.Engine;
+using XnaMatrix = Microsoft.Xna.Framework.Matrix;
+
+namespace Clawhook.Desktop.Rendering;
+
+/// <summary>
+/// The world seen by the main camera: sprites, lines and particles in sorting order, then the
+/// lights added on top. A renderer draws while it is enabled on an active object; a sprite
+/// whose page is missing draws nothing.
+/// </summary>
+internal sealed class WorldPass
+{
+    readonly TextureStore textures;
+    readonly DrawList list = new();
+    readonly LineDrawer lines = new();
+    readonly List<Light2D> lights = new();
+
+    public WorldPass(TextureStore textures) => this.textures = textures;
+
+    /// <summary>Renderers drawn in the last frame (lights included).</summary>
+    public int Drawn { get; private set; }
+
+    public void Draw(QuadBatch batch, Runtime runtime, Camera camera)
+    {
+        Collect(runtime);
+        list.Sort();
+        batch.Begin(ToXna(camera.worldToClipMatrix));
+        foreach (var item in list.Items) DrawItem(batch, item);
+        foreach (var light in lights) DrawLight(batch, light);
+        batch.End();
+        Drawn = list.Count + lights.Count;
+    }
+
+    void Collect(Runtime runtime)
+    {
+        list.Clear();
+        lights.Clear();
+        var objects = runtime.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var components = objects[i].Components;
+            for (int j = 0; j < components.Count; j++)
+                if (components[j] is { isActiveAndEnabled: true } c) Add(c);
+        }
+    }
+
+    void Add(Component c)
+    {
+        switch (c)
+        {
+            case SpriteRenderer { sprite: { } sprite } s when s.color.a > 0f:
+                var page = textures.Page(sprite.page);
+                if (page.Texture is not null) list.Add(s, s.sortingLayerName, s.sortingOrder, page);
+                break;
+            case LineRenderer { positionCount: >= 2 } l:
+                if (PageOf(l.sprite, textures.White) is { Texture: not null } linePage)
+                    list.Add(l, l.sortingLayerName, l.sortingOrder, linePage);
+                break;
+            case ParticleSystem { particleCount: > 0 } p:
+                if (PageOf(p.sprite, textures.Glow) is { Texture: not null } particlePage)
+                    list.Add(p, p.sortingLayerName, p.sortingOrder, particlePage);
+                break;
+            case Light2D { glowStrength: > 0f, range: > 0f } light:
+                lights.Add(light);
+                break;
+        }
+    }
+
+    AtlasPage PageOf(Sprite? sprite, AtlasPage plain) => sprite is null ? plain : textures.Page(sprite.page);
+
+    void DrawItem(QuadBatch batch, DrawItem item)
+    {
+        switch (item.Source)
+        {
+            case SpriteRenderer s: SpriteDrawer.Draw(batch, s, item.Page); break;
+            case LineRenderer l: lines.Draw(batch, l, item.Page); break;
+            case ParticleSystem p: ParticleDrawer.Draw(batch, p, item.Page); break;
+        }
+    }
+
+    void DrawLight(QuadBatch batch, Light2D light)
+    {
+        var color = ColorConversion.Premultiplied(light.color.WithAlpha(light.glowStrength), additive: true);
+        var centre = light.transform.position;
+        var right = new Vector3(light.range, 0f, 0f);
+        var up = new Vector3(0f, light.range, 0f);
+        var glow = textures.Glow.Texture!;
+        batch.Quad(glow,
+            Vertex.At(centre - right - up, color, 0f, 1f),
+            Vertex.At(centre + right - up, color, 1f, 1f),
+            Vertex.At(centre + right + up, color, 1f, 0f),
+            Vertex.At(centre - right + up, color, 0f, 0f));
+    }
+
+    /// <summary>Both libraries keep row vectors and the same element order, so the copy is one to one.</summary>
+    public static XnaMatrix ToXna(Matrix4x4 m) => new(
+        m.M11, m.M12, m.M13, m.M14,
+        m.M21, m.M22, m.M23, m.M24,
+        m.M31, m.M32, m.M33, m.M34,
+        m.M41, m.M42, m.M43, m.M44);
+}

@@ -1,0 +1,168 @@
+using System.Diagnostics;
+using Clawhook.Desktop.Rendering;
+using Clawhook.Engine;
+using Microsoft.Xna.Framework;
+using XnaGame = Microsoft.Xna.Framework.Game;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Clawhook.Desktop.Window;
+
+/// <summary>
+/// The MonoGame game that hosts the engine. Window chores (quit, F11, focus, pacing) happen in
+/// Update; the engine's whole frame happens in Draw, so a frame MonoGame skips drawing is a
+/// frame the engine never half-runs.
+/// </summary>
+internal sealed class GameWindowLoop : XnaGame
+{
+    const string Title = "Clawhook";
+
+    readonly Runtime runtime;
+    readonly WindowOptions options;
+    readonly GraphicsDeviceManager graphics;
+    readonly FramePacing pacing;
+    readonly Stopwatch sinceLastFrame = new();
+    WindowFocus? focus;
+    FrameRenderer? renderer;
+    Rectangle view;
+    bool fullscreenKeyHeld;
+    bool fullscreenAsked;
+    bool resizing;
+    bool hadFocus;
+    int framesDrawn;
+
+    public GameWindowLoop(Runtime runtime, WindowOptions options)
+    {
+        this.runtime = runtime;
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            IsFullScreen = options.Fullscreen,
+            // Fullscreen as a borderless window over the desktop: no display mode switch.
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = runtime.Host.vSyncCount > 0,
+            // Atlas pages may be 4096 pixels wide.
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        pacing = new FramePacing(this, graphics);
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnResized;
+        Window.KeyDown += OnKeyDown;
+        Window.KeyUp += OnKeyUp;
+        IsMouseVisible = true;
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        focus = new WindowFocus(Window.Handle);
+        view = CurrentView();
+    }
+
+    protected override void LoadContent()
+    {
+        renderer = new FrameRenderer(GraphicsDevice, runtime.Assets.ContentRoot);
+        var input = options.ScriptedInput ?? options.DeviceInput?.Invoke(() => view);
+        if (input is not null) runtime.InputSource = input;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (runtime.Host.quitRequested) { Exit(); return; }
+        ToggleFullscreenOnF11();
+        TrackFocus();
+        pacing.Apply(runtime.Host);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        view = CurrentView();
+        runtime.Input.screenWidth = view.Width;
+        runtime.Input.screenHeight = view.Height;
+        runtime.RunFrame(FrameSeconds());
+        renderer!.Draw(runtime, view);
+        runtime.EndFrame();
+        framesDrawn++;
+        options.OnFrameDrawn?.Invoke(new FrameStats(framesDrawn, renderer.DrawCalls, renderer.WorldRenderers, view.Width, view.Height));
+        if (options.Frames is { } frames && framesDrawn >= frames) Exit();
+        base.Draw(gameTime);
+    }
+
+    float FrameSeconds()
+    {
+        float real = sinceLastFrame.IsRunning ? (float)sinceLastFrame.Elapsed.TotalSeconds : 0f;
+        sinceLastFrame.Restart();
+        return options.FixedFrameTime ?? real;
+    }
+
+    Rectangle CurrentView()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    void ToggleFullscreenOnF11()
+    {
+        if (!fullscreenAsked) return;
+        fullscreenAsked = false;
+        graphics.ToggleFullScreen();
+    }
+
+    // The window's key events, not the polled keyboard: a tap shorter than a frame still counts,
+    // and the key repeat of a held F11 does not flicker the window.
+    void OnKeyDown(object? sender, InputKeyEventArgs e)
+    {
+        if (e.Key != Keys.F11 || fullscreenKeyHeld) return;
+        fullscreenKeyHeld = true;
+        fullscreenAsked = true;
+    }
+
+    void OnKeyUp(object? sender, InputKeyEventArgs e)
+    {
+        if (e.Key == Keys.F11) fullscreenKeyHeld = false;
+    }
+
+    /// <summary>
+    /// Until the window first gets the keyboard it counts as focused, as a phone app starts: a
+    /// window still coming up must not flush the store and pause the sound before anyone looks.
+    /// </summary>
+    void TrackFocus()
+    {
+        bool now = focus!.Has(IsActive);
+        hadFocus |= now;
+        if (!hadFocus || now == runtime.Host.focused) return;
+        runtime.Host.focused = now;
+        if (!now) runtime.Store.Flush();
+        options.OnFocusChanged?.Invoke(now);
+    }
+
+    /// <summary>A resized window gets a back buffer of its new size; the view letterboxes inside it.</summary>
+    void OnResized(object? sender, EventArgs e)
+    {
+        if (resizing || graphics.IsFullScreen) return;
+        var size = Window.ClientBounds;
+        if (size.Width <= 0 || size.Height <= 0) return;
+        resizing = true;
+        graphics.PreferredBackBufferWidth = size.Width;
+        graphics.PreferredBackBufferHeight = size.Height;
+        graphics.ApplyChanges();
+        resizing = false;
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (options.ScreenshotPath is { } path && framesDrawn > 0) renderer?.SaveScreenshot(path);
+        runtime.Store.Flush();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        renderer?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,20 @@
+using Clawhook.Engine;
+
+namespace Clawhook.Desktop.Window;
+
+/// <summary>Runs a prepared engine in a desktop window until the game quits, the window closes or the frames are done.</summary>
+public static class WindowHost
+{
+    /// <summary>
+    /// Opens the window and runs the frame loop: each frame the engine runs with the real time
+    /// since the last one, the frame is drawn, then the engine ends its frame. The store is
+    /// flushed when the window loses focus and when it stops. Returns the exit code, 0 on a clean
+    /// stop; exceptions from the game reach the caller.
+    /// </summary>
+    public static int Run(Runtime runtime, WindowOptions options)
+    {
+        using var game = new GameWindowLoop(runtime, options);
+        game.Run();
+        return 0;
+    }
+}

@@ -1,0 +1,41 @@
+using Clawhook.Engine;
+
+namespace Clawhook.Desktop.Window;
+
+/// <summary>How <see cref="WindowHost.Run"/> opens and runs the game's window.</summary>
+public sealed class WindowOptions
+{
+    /// <summary>Start in fullscreen (F11 toggles it either way).</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Where the last frame is saved as PNG when the window stops; null saves nothing.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Stop after this many frames (then the screenshot is taken); null runs until quit or close.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Seconds each frame advances the engine by; null uses the real time between frames.</summary>
+    public float? FixedFrameTime { get; init; }
+
+    /// <summary>When set, the frame's input comes from here instead of the keyboard, mouse and touch screen.</summary>
+    public IInputSource? ScriptedInput { get; init; }
+
+    /// <summary>
+    /// Makes the device input source, given where the 9:16 view lies in the window (pixels, top-left
+    /// origin). Called once the window exists; unused when <see cref="ScriptedInput"/> is set.
+    /// </summary>
+    public Func<Func<Microsoft.Xna.Framework.Rectangle>, IInputSource>? DeviceInput { get; init; }
+
+    /// <summary>Told true when the window gains focus and false when it loses it (sound pauses here).</summary>
+    public Action<bool>? OnFocusChanged { get; init; }
+
+    /// <summary>Told after every drawn frame what the renderer did (tests and benchmarks read it).</summary>
+    public Action<FrameStats>? OnFrameDrawn { get; init; }
+
+    /// <summary>The window's size in pixels before the player resizes it.</summary>
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+}
+
+/// <summary>What one frame cost the renderer.</summary>
+public readonly record struct FrameStats(int Frame, int DrawCalls, int WorldRenderers, int ViewWidth, int ViewHeight);

@@ -1,0 +1,55 @@
+namespace Clawhook.Engine;
+
+/// <summary>
+/// Sound without a device: records every play as (frame, name) and keeps time for each source, so a
+/// clip is playing until its length (at its pitch) has passed in real time, or for ever when it loops.
+/// The audio system always keeps one, beside a real device too, so the dump lists sounds in every run.
+/// </summary>
+public sealed class NullAudioBackend : IAudioBackend
+{
+    readonly List<SoundPlay> played = new();
+    readonly Dictionary<AudioSource, double> startedAt = new();
+    double now;
+    bool paused;
+
+    public IReadOnlyList<SoundPlay> Played => played;
+
+    /// <summary>Real seconds went by (the audio system calls this once a frame); a pause holds the clocks.</summary>
+    public void Advance(float seconds)
+    {
+        if (!paused) now += seconds;
+    }
+
+    public void Play(AudioSource source, float gain)
+    {
+        played.Add(new SoundPlay(Runtime.HasCurrent ? Time.frameCount : 0, source.soundName));
+        if (source.clip is null) startedAt.Remove(source);
+        else startedAt[source] = now;
+    }
+
+    public void Stop(AudioSource source) => startedAt.Remove(source);
+
+    public void Refresh(AudioSource source, float gain) { }
+
+    public bool IsPlaying(AudioSource source)
+    {
+        if (!startedAt.ContainsKey(source) || source.clip is not { } clip) return false;
+        return source.loop || source.pitch == 0f || Heard(source) < clip.length;
+    }
+
+    /// <summary>Seconds into the clip, wrapped when it loops; 0 when the source is not playing.</summary>
+    public float TimeOf(AudioSource source)
+    {
+        if (!IsPlaying(source)) return 0f;
+        float heard = Heard(source);
+        return source.loop && source.clip!.length > 0f ? heard % source.clip.length : heard;
+    }
+
+    public void Release(AudioSource source) => startedAt.Remove(source);
+
+    public void PauseAll() => paused = true;
+
+    public void ResumeAll() => paused = false;
+
+    float Heard(AudioSource source) => (float)(now - startedAt[source]) * MathF.Abs(source.pitch);
+}

@@ -1,0 +1,83 @@
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+
+namespace Clawhook.Engine;
+
+/// <summary>
+/// The contact begins and trigger entries met during a step, told after it to every behaviour of
+/// both objects (the collider's object, and its rigid body's object when that is another one), each
+/// with the other side, once per beginning. A side that has been deactivated or destroyed meanwhile
+/// hears nothing more and is not heard of. Disabled behaviours hear them too, so that a contact can
+/// switch a behaviour back on.
+/// </summary>
+internal sealed class ContactEvents
+{
+    readonly record struct Meeting(Collider2D first, Collider2D second, bool trigger);
+
+    readonly Runtime runtime;
+    readonly List<Meeting> met = new();
+    readonly Action<Behaviour> enterTrigger;
+    readonly Action<Behaviour> enterCollision;
+
+    // What the cached calls above hand over; set just before each round of calls.
+    Collider2D? otherCollider;
+    Collision2D? collision;
+
+    internal ContactEvents(Runtime runtime)
+    {
+        this.runtime = runtime;
+        enterTrigger = b => b.OnTriggerEnter2D(otherCollider!);
+        enterCollision = b => b.OnCollisionEnter2D(collision!);
+    }
+
+    /// <summary>Aether calls this inside its step, with its world locked: the pair is only noted.</summary>
+    internal bool OnBeginContact(Contact contact)
+    {
+        if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b)
+            Record(a, b, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor);
+        return true;
+    }
+
+    internal void Record(Collider2D a, Collider2D b, bool trigger)
+    {
+        foreach (var m in met)
+            if ((m.first == a && m.second == b) || (m.first == b && m.second == a)) return;
+        met.Add(new Meeting(a, b, trigger));
+    }
+
+    internal void Deliver()
+    {
+        // Handlers cannot add meetings (no step runs inside one), so the list holds still.
+        for (int i = 0; i < met.Count; i++)
+        {
+            var m = met[i];
+            Tell(m.first, m.second, m.trigger);
+            Tell(m.second, m.first, m.trigger);
+        }
+        met.Clear();
+    }
+
+    void Tell(Collider2D self, Collider2D other, bool trigger)
+    {
+        if (!BothLive(self, other)) return;
+        if (trigger) otherCollider = other;
+        else collision = new Collision2D(other.gameObject, other);
+        var own = self.gameObject;
+        TellObject(own, self, other, trigger);
+        var rb = self.attachedRigidbody;
+        if (rb is not null && rb.gameObject != own) TellObject(rb.gameObject, self, other, trigger);
+    }
+
+    void TellObject(GameObject obj, Collider2D self, Collider2D other, bool trigger)
+    {
+        var parts = obj.Components;
+        int count = parts.Count;
+        for (int i = 0; i < count; i++)
+        {
+            if (!BothLive(self, other)) return;
+            if (parts[i] is Behaviour { awoken: true, destroyed: false } b)
+                runtime.Call(b, trigger ? enterTrigger : enterCollision);
+        }
+    }
+
+    static bool BothLive(Collider2D self, Collider2D other) => self.isActiveAndEnabled && other.isActiveAndEnabled;
+}

@@ -1,0 +1,15 @@
+namespace Clawhook.Engine;
+
+/// <summary>The turn a hinge allows between its two bodies, in degrees from where they stood when connected.</summary>
+[Serializable]
+public struct JointAngleLimits2D
+{
+    public float min;
+    public float max;
+
+    public JointAngleLimits2D(float min, float max)
+    {
+        this.min = min;
+        this.max = max;
+    }
+}

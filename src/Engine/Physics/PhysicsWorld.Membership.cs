@@ -1,0 +1,100 @@
+namespace Clawhook.Engine;
+
+// Which bodies, shapes and hinges are in Aether. Components only queue themselves when they go
+// live or dead; the queue is applied before the next step, the one point where Aether changes.
+public sealed partial class PhysicsWorld
+{
+    readonly List<Rigidbody2D> queuedBodies = new();
+    readonly List<Collider2D> queuedColliders = new();
+    readonly List<HingeJoint2D> queuedHinges = new();
+
+    readonly List<Rigidbody2D> bodies = new();
+    readonly List<Collider2D> colliders = new();
+    readonly List<HingeJoint2D> hinges = new();
+
+    /// <summary>A body joined or left: every collider looks again for the body it rides on.</summary>
+    bool hostsChanged;
+
+    int lastColliderId;
+
+    internal void Enqueue(Rigidbody2D rb)
+    {
+        if (rb.queued) return;
+        rb.queued = true;
+        queuedBodies.Add(rb);
+    }
+
+    internal void Enqueue(Collider2D c)
+    {
+        if (c.queued) return;
+        c.queued = true;
+        queuedColliders.Add(c);
+    }
+
+    internal void Enqueue(HingeJoint2D h)
+    {
+        if (h.queued) return;
+        h.queued = true;
+        queuedHinges.Add(h);
+    }
+
+    void ApplyQueued()
+    {
+        foreach (var rb in queuedBodies) JoinOrLeave(rb);
+        queuedBodies.Clear();
+        foreach (var c in queuedColliders) JoinOrLeave(c);
+        queuedColliders.Clear();
+        foreach (var h in queuedHinges) JoinOrLeave(h);
+        queuedHinges.Clear();
+    }
+
+    void JoinOrLeave(Rigidbody2D rb)
+    {
+        rb.queued = false;
+        if (rb.isActiveAndEnabled == rb.InWorld) return;
+        hostsChanged = true;
+        if (rb.isActiveAndEnabled)
+        {
+            rb.Join(aether);
+            bodies.Add(rb);
+            return;
+        }
+        // The shapes come off first (their colliders find another carrier); removing the body drops its joints.
+        var body = rb.body!;
+        for (int i = body.FixtureList.Count - 1; i >= 0; i--) ((Collider2D)body.FixtureList[i].Tag).DropFixture();
+        aether.Remove(body);
+        bodies.Remove(rb);
+        if (rb.destroyed) rb.body = null;
+    }
+
+    void JoinOrLeave(Collider2D c)
+    {
+        c.queued = false;
+        if (c.isActiveAndEnabled == c.listed) return;
+        c.listed = c.isActiveAndEnabled;
+        if (c.listed)
+        {
+            if (c.id == 0) c.id = ++lastColliderId;
+            c.unsynced = true;
+            colliders.Add(c);
+            return;
+        }
+        c.Leave(aether);
+        colliders.Remove(c);
+    }
+
+    void JoinOrLeave(HingeJoint2D h)
+    {
+        h.queued = false;
+        if (h.isActiveAndEnabled == h.listed) return;
+        h.listed = h.isActiveAndEnabled;
+        if (h.listed)
+        {
+            h.reconnect = true;
+            hinges.Add(h);
+            return;
+        }
+        h.Disconnect(aether);
+        hinges.Remove(h);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Clawhook.Engine;
+
+// Before each step: Aether takes in what changed since the last one.
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Parents above the deepest body: write-backs go level by level, parents first.</summary>
+    int deepestBody;
+
+    void PrepareStep()
+    {
+        var pull = PlaneMath.ToAether(gravity);
+        if (pull != aether.Gravity) ChangeGravity(pull);
+        ApplyQueued();
+        bool moved = false;
+        foreach (var c in colliders)
+            if (hostsChanged || c.unsynced || c.transform.movedByCode) moved |= c.Sync(aether);
+        hostsChanged = false;
+        deepestBody = 0;
+        foreach (var rb in bodies)
+        {
+            if (rb.transform.movedByCode) moved |= rb.PullFromTransform();
+            deepestBody = Math.Max(deepestBody, rb.depth);
+            rb.PrepareStep(pull);
+        }
+        foreach (var h in hinges) h.Sync(aether, ground);
+        ForgetMoves();
+        if (moved) FindNewContacts();
+    }
+
+    void ChangeGravity(nkast.Aether.Physics2D.Common.Vector2 pull)
+    {
+        aether.Gravity = pull;
+        foreach (var rb in bodies) rb.body!.Awake = true;
+    }
+
+    /// <summary>Every move from code has been taken in.</summary>
+    void ForgetMoves()
+    {
+        foreach (var c in colliders) c.transform.movedByCode = false;
+        foreach (var rb in bodies)
+        {
+            rb.transform.movedByCode = false;
+            rb.teleported = false;
+        }
+    }
+
+    /// <summary>
+    /// Teleported shapes pair with what they now overlap before this step rather than after it:
+    /// setting the (shapeless) ground body's place is Aether's public way to run its pair search.
+    /// </summary>
+    void FindNewContacts()
+    {
+        var origin = ground.Position;
+        ground.SetTransform(ref origin, 0f);
+    }
+}

@@ -1,0 +1,186 @@
+namespace Clawhook.Engine;
+
+/// <summary>
+/// Sparks, debris and smoke, simulated by the engine every frame in game time (so a headless run
+/// sees the same particles as the window). While playing with emission on it emits
+/// <see cref="emissionRate"/> particles per second; <see cref="Emit"/> adds a burst at any time.
+/// Every start value is drawn from the engine's random source between the two ends of its range.
+/// </summary>
+public sealed class ParticleSystem : Behaviour
+{
+    public bool playOnAwake = true;
+    /// <summary>Without looping, emission stops after <see cref="duration"/> seconds.</summary>
+    public bool loop = true;
+    public float duration = 5f;
+    /// <summary>Particles per second while playing with emission on.</summary>
+    public float emissionRate = 10f;
+    /// <summary>Particles emitted at once by every <see cref="Play"/>.</summary>
+    public int burstOnPlay;
+    public int maxParticles = 500;
+
+    // Ranges (x = low end, y = high end).
+    /// <summary>Seconds.</summary>
+    public Vector2 startLifetime = new(1f, 1f);
+    /// <summary>World units per second.</summary>
+    public Vector2 startSpeed = new(2f, 4f);
+    /// <summary>World units.</summary>
+    public Vector2 startSize = new(0.3f, 0.3f);
+    /// <summary>Degrees.</summary>
+    public Vector2 startRotation = Vector2.Zero;
+    /// <summary>Degrees per second.</summary>
+    public Vector2 angularSpeed = Vector2.Zero;
+    public Color startColorMin = Color.white;
+    public Color startColorMax = Color.white;
+
+    /// <summary>Times the physics gravity.</summary>
+    public float gravityModifier;
+    /// <summary>Particles leave within this many degrees about the object's up; 360 is all round.</summary>
+    public float spreadAngle = 360f;
+    /// <summary>Particles are born anywhere within this distance of the object.</summary>
+    public float shapeRadius;
+    /// <summary>Alpha runs down to 0 over a particle's life.</summary>
+    public bool fadeOut = true;
+    /// <summary>Size at death as a fraction of the size at birth.</summary>
+    public float endSizeFactor = 1f;
+
+    public Sprite? sprite;
+    public string sortingLayerName = SortingLayers.Default;
+    public int sortingOrder;
+
+    MaterialSlot materials = MaterialSlot.Default;
+    Particle[] live = Array.Empty<Particle>();
+    int count;
+    bool playing;
+    bool emissionOn = true;
+    float playedSeconds;
+    float emissionDebt;
+
+    public Material sharedMaterial { get => materials.Current; set => materials.Set(value); }
+    public Material material { get => materials.Own(); set => materials.Set(value); }
+
+    /// <summary>The emission switch: off, a playing system emits nothing by itself (bursts still come).</summary>
+    public bool enableEmission { get => emissionOn; set => emissionOn = value; }
+
+    public EmissionModule emission => new(this);
+
+    /// <summary>Playing, or still showing particles emitted while it played.</summary>
+    public bool isPlaying => playing || count > 0;
+    public bool isEmitting => playing && emissionOn;
+    public int particleCount => count;
+    public ReadOnlySpan<Particle> particles => live.AsSpan(0, count);
+
+    public override void OnEnable()
+    {
+        if (playOnAwake) Play();
+    }
+
+    public override void OnDisable() => Stop(clear: true);
+
+    public void Play()
+    {
+        playing = true;
+        playedSeconds = 0f;
+        emissionDebt = 0f;
+        if (burstOnPlay > 0) Emit(burstOnPlay);
+    }
+
+    /// <summary>Stops emitting; the particles out live their lives unless cleared.</summary>
+    public void Stop(bool clear = false)
+    {
+        playing = false;
+        if (clear) Clear();
+    }
+
+    public void Clear() => count = 0;
+
+    /// <summary>Emits particles at once, up to <see cref="maxParticles"/> alive.</summary>
+    public void Emit(int amount)
+    {
+        if (live.Length < maxParticles) Array.Resize(ref live, Math.Max(0, maxParticles));
+        for (int i = 0; i < amount && count < live.Length; i++) live[count++] = Spawn();
+    }
+
+    public override void Update() => Simulate(Time.deltaTime);
+
+    /// <summary>Ages, moves and emits for a step of game time.</summary>
+    public void Simulate(float seconds)
+    {
+        Age(seconds);
+        if (!playing) return;
+        playedSeconds += seconds;
+        if (!loop && playedSeconds >= duration)
+        {
+            playing = false;
+            return;
+        }
+        if (!emissionOn) return;
+        emissionDebt += emissionRate * seconds;
+        int due = (int)emissionDebt;
+        emissionDebt -= due;
+        Emit(due);
+    }
+
+    void Age(float seconds)
+    {
+        var pull = new Vector3(Runtime.Current.Physics.gravity * gravityModifier, 0f) * seconds;
+        int i = 0;
+        while (i < count)
+        {
+            ref var p = ref live[i];
+            p.age += seconds;
+            if (p.age >= p.lifetime)
+            {
+                // Swap the last one in: order among particles carries no meaning.
+                live[i] = live[--count];
+                continue;
+            }
+            p.velocity += pull;
+            p.position += p.velocity * seconds;
+            p.rotation += p.angularVelocity * seconds;
+            i++;
+        }
+    }
+
+    Particle Spawn()
+    {
+        float around = Random.Range(0f, 360f) * Mathf.Deg2Rad;
+        float reach = shapeRadius * MathF.Sqrt(Random.value);
+        float heading = (90f + Random.Range(-spreadAngle, spreadAngle) * 0.5f) * Mathf.Deg2Rad;
+        var direction = transform.TransformDirection(new Vector3(MathF.Cos(heading), MathF.Sin(heading), 0f));
+        return new Particle
+        {
+            position = transform.position + new Vector3(MathF.Cos(around), MathF.Sin(around), 0f) * reach,
+            velocity = direction * Random.Range(startSpeed.X, startSpeed.Y),
+            lifetime = MathF.Max(Random.Range(startLifetime.X, startLifetime.Y), 1e-3f),
+            startSize = Random.Range(startSize.X, startSize.Y),
+            rotation = Random.Range(startRotation.X, startRotation.Y),
+            angularVelocity = Random.Range(angularSpeed.X, angularSpeed.Y),
+            startColor = Color.Lerp(startColorMin, startColorMax, Random.value),
+        };
+    }
+
+    /// <summary>Size now, with the shrink over its life.</summary>
+    public float SizeOf(in Particle p) => p.startSize * Mathf.LerpUnclamped(1f, endSizeFactor, p.lifeFraction);
+
+    /// <summary>Colour now, with the fade over its life.</summary>
+    public Color ColorOf(in Particle p) => fadeOut ? p.startColor.WithAlpha(p.startColor.a * (1f - p.lifeFraction)) : p.startColor;
+
+    internal override void OnCopied()
+    {
+        base.OnCopied();
+        materials.Copied();
+        live = Array.Empty<Particle>();
+        count = 0;
+        playing = false;
+    }
+
+    /// <summary>The emission settings, written through to the system (as scripts expect of a module).</summary>
+    public readonly struct EmissionModule
+    {
+        readonly ParticleSystem system;
+        internal EmissionModule(ParticleSystem system) => this.system = system;
+
+        public bool enabled { get => system.emissionOn; set => system.emissionOn = value; }
+        public float rateOverTime { get => system.emissionRate; set => system.emissionRate = value; }
+    }
+}

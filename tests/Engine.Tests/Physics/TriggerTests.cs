@@ -1,0 +1,105 @@
+using Clawhook.Engine;
+
+namespace Clawhook.Engine.Tests.Physics;
+
+public class TriggerTests
+{
+    [Fact]
+    public void A_body_falling_through_a_trigger_is_reported_once_to_both_sides()
+    {
+        var rt = PhysicsScene.NewWorld();
+        var zone = PhysicsScene.Box("coin", Vector2.Zero, new Vector2(2f, 2f), trigger: true).Listen();
+        var cat = PhysicsScene.Box("cat", new Vector2(0f, 3f), Vector2.One, RigidbodyType2D.Dynamic).Listen();
+
+        rt.Run(100);
+
+        Assert.True(cat.transform.position.Y < -5f, "the trigger must not stop the body");
+        Assert.Equal(new[] { "trigger cat" }, zone.heard);
+        Assert.Equal(new[] { "trigger coin" }, cat.heard);
+    }
+
+    [Theory]
+    [InlineData(RigidbodyType2D.Kinematic, true, null, false, true)]
+    [InlineData(RigidbodyType2D.Kinematic, false, null, true, true)]
+    [InlineData(RigidbodyType2D.Kinematic, true, RigidbodyType2D.Kinematic, false, true)]
+    [InlineData(RigidbodyType2D.Kinematic, true, RigidbodyType2D.Static, false, true)]
+    [InlineData(RigidbodyType2D.Static, true, null, false, true)]
+    [InlineData(RigidbodyType2D.Kinematic, false, null, false, false)]
+    [InlineData(null, true, null, false, false)]
+    public void A_trigger_moved_over_a_collider_that_is_not_dynamic_reports_it_when_either_has_a_body(
+        RigidbodyType2D? moverBody, bool moverTrigger, RigidbodyType2D? wallBody, bool wallTrigger, bool reported)
+    {
+        var rt = PhysicsScene.NewWorld();
+        var zone = PhysicsScene.Box("zone", new Vector2(-10f, 0f), new Vector2(2f, 2f), moverBody, moverTrigger).Listen();
+        var wall = PhysicsScene.Box("wall", Vector2.Zero, new Vector2(1f, 4f), wallBody, wallTrigger).Listen();
+
+        for (int i = 0; i < 40; i++)
+        {
+            zone.transform.position += new Vector3(0.5f, 0f, 0f);
+            rt.Run(1);
+        }
+
+        Assert.Equal(reported ? new[] { "trigger wall" } : Array.Empty<string>(), zone.heard);
+        Assert.Equal(reported ? new[] { "trigger zone" } : Array.Empty<string>(), wall.heard);
+    }
+
+    [Fact]
+    public void Leaving_and_entering_again_is_a_second_entry()
+    {
+        var rt = PhysicsScene.NewWorld();
+        var zone = PhysicsScene.Box("zone", Vector2.Zero, new Vector2(2f, 2f), RigidbodyType2D.Kinematic, trigger: true).Listen();
+        PhysicsScene.Box("wall", Vector2.Zero, Vector2.One);
+
+        rt.Run(10);
+        zone.transform.position = new Vector3(10f, 0f, 0f);
+        rt.Run(10);
+        zone.transform.position = Vector3.Zero;
+        rt.Run(10);
+
+        Assert.Equal(new[] { "trigger wall", "trigger wall" }, zone.heard);
+    }
+
+    [Fact]
+    public void A_trigger_turned_solid_stops_a_falling_body_and_turned_back_lets_it_through()
+    {
+        var rt = PhysicsScene.NewWorld();
+        var floor = PhysicsScene.Box("floor", Vector2.Zero, new Vector2(10f, 1f), trigger: true);
+        var cat = PhysicsScene.Box("cat", new Vector2(0f, 3f), Vector2.One, RigidbodyType2D.Dynamic).Listen();
+
+        floor.GetComponent<BoxCollider2D>()!.isTrigger = false;
+        rt.Run(100);
+        Assert.Equal(1f, cat.transform.position.Y, 1);
+        Assert.Equal(new[] { "contact floor" }, cat.heard);
+
+        floor.GetComponent<BoxCollider2D>()!.isTrigger = true;
+        rt.Run(50);
+        Assert.True(cat.transform.position.Y < -2f, $"y {cat.transform.position.Y}");
+    }
+
+    [Fact]
+    public void A_zone_switched_off_by_its_first_entry_hears_no_other()
+    {
+        var rt = PhysicsScene.NewWorld();
+        var coin = PhysicsScene.Box("coin", Vector2.Zero, new Vector2(4f, 1f), trigger: true);
+        var picked = coin.AddComponent<SwitchOffWhenEntered>();
+        var a = PhysicsScene.Box("a", new Vector2(-1f, 2f), Vector2.One, RigidbodyType2D.Dynamic).Listen();
+        var b = PhysicsScene.Box("b", new Vector2(1f, 2f), Vector2.One, RigidbodyType2D.Dynamic).Listen();
+
+        rt.Run(100);
+
+        Assert.Equal(1, picked.entries);
+        Assert.False(coin.activeSelf);
+        Assert.True(a.heard.Count + b.heard.Count <= 1, string.Join(", ", a.heard.Concat(b.heard)));
+    }
+
+    sealed class SwitchOffWhenEntered : Behaviour
+    {
+        public int entries;
+
+        public override void OnTriggerEnter2D(Collider2D other)
+        {
+            entries++;
+            gameObject.SetActive(false);
+        }
+    }
+}
