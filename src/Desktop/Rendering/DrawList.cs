@@ -45,5 +45,3 @@ internal sealed class DrawList
         public int Compare(DrawItem x, DrawItem y) => x.Key.CompareTo(y.Key);
     }
 }
-
-internal readonly record struct DrawItem(ulong Key, Component Source, AtlasPage Page);

@@ -81,7 +81,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         if (quads == 0 || texture is null) return;
         effect.Texture = texture;
         effect.CurrentTechnique.Passes[0].Apply();
-        GraphicsDevice.Textures[0] = texture;
         GraphicsDevice.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * 4, indices, 0, quads * 2);
         DrawCalls++;
         quads = 0;

@@ -16,6 +16,10 @@ namespace Clawhook.Desktop.Window;
 internal sealed class GameWindowLoop : XnaGame
 {
     const string Title = "Clawhook";
+    const int DefaultWidth = 540, DefaultHeight = 960;
+
+    /// <summary>The first frame has no frame before it to time; it counts as one display frame.</summary>
+    const float FirstFrameSeconds = 1f / 60f;
 
     readonly Runtime runtime;
     readonly WindowOptions options;
@@ -37,8 +41,8 @@ internal sealed class GameWindowLoop : XnaGame
         this.options = options;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = DefaultWidth,
+            PreferredBackBufferHeight = DefaultHeight,
             IsFullScreen = options.Fullscreen,
             // Fullscreen as a borderless window over the desktop: no display mode switch.
             HardwareModeSwitch = false,
@@ -80,6 +84,7 @@ internal sealed class GameWindowLoop : XnaGame
 
     protected override void Draw(GameTime gameTime)
     {
+        if (runtime.Host.quitRequested) return;
         view = CurrentView();
         runtime.Input.screenWidth = view.Width;
         runtime.Input.screenHeight = view.Height;
@@ -88,13 +93,13 @@ internal sealed class GameWindowLoop : XnaGame
         runtime.EndFrame();
         framesDrawn++;
         options.OnFrameDrawn?.Invoke(new FrameStats(framesDrawn, renderer.DrawCalls, renderer.WorldRenderers, view.Width, view.Height));
-        if (options.Frames is { } frames && framesDrawn >= frames) Exit();
+        if (runtime.Host.quitRequested || options.Frames is { } frames && framesDrawn >= frames) Exit();
         base.Draw(gameTime);
     }
 
     float FrameSeconds()
     {
-        float real = sinceLastFrame.IsRunning ? (float)sinceLastFrame.Elapsed.TotalSeconds : 0f;
+        float real = sinceLastFrame.IsRunning ? (float)sinceLastFrame.Elapsed.TotalSeconds : FirstFrameSeconds;
         sinceLastFrame.Restart();
         return options.FixedFrameTime ?? real;
     }

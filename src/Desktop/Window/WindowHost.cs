@@ -9,7 +9,8 @@ public static class WindowHost
     /// Opens the window and runs the frame loop: each frame the engine runs with the real time
     /// since the last one, the frame is drawn, then the engine ends its frame. The store is
     /// flushed when the window loses focus and when it stops. Returns the exit code, 0 on a clean
-    /// stop; exceptions from the game reach the caller.
+    /// stop; exceptions from the game reach the caller. One window per process: under Mesa a
+    /// second MonoGame window in the same process crashes when its GL context is made.
     /// </summary>
     public static int Run(Runtime runtime, WindowOptions options)
     {

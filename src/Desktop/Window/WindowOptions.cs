@@ -31,11 +31,4 @@ public sealed class WindowOptions
 
     /// <summary>Told after every drawn frame what the renderer did (tests and benchmarks read it).</summary>
     public Action<FrameStats>? OnFrameDrawn { get; init; }
-
-    /// <summary>The window's size in pixels before the player resizes it.</summary>
-    public int Width { get; init; } = 540;
-    public int Height { get; init; } = 960;
 }
-
-/// <summary>What one frame cost the renderer.</summary>
-public readonly record struct FrameStats(int Frame, int DrawCalls, int WorldRenderers, int ViewWidth, int ViewHeight);

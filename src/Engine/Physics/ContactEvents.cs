@@ -58,7 +58,6 @@ internal sealed class ContactEvents
 
     void Tell(Collider2D self, Collider2D other, bool trigger)
     {
-        if (!BothLive(self, other)) return;
         if (trigger) otherCollider = other;
         else collision = new Collision2D(other.gameObject, other);
         var own = self.gameObject;

@@ -17,15 +17,17 @@ namespace Clawhook.Engine;
 public sealed partial class PhysicsWorld
 {
     /// <summary>
-    /// Solver passes per step. With Aether's defaults (8 velocity, 3 position) a rope of 30 hinged
-    /// nodes of mass 0.5 holding a cat of mass 5 stretches; with these it stays within its length.
-    /// Forces are cleared after every step, or they would pile up from step to step.
+    /// Solver passes per step. A rope of 30 nodes of mass 0.5, 2 units apart, swinging a cat of mass
+    /// 5 pushed by 200 units of force, stretches its worst link by 17% at Aether's defaults (8
+    /// velocity, 3 position passes), 10% at 10 and 8, and 5% at these, for about 2.5 times the
+    /// default step time (measured by the rope benchmark). Forces are cleared after every step, or
+    /// they would pile up from step to step.
     /// </summary>
     internal static readonly SolverIterations Iterations = new()
     {
-        VelocityIterations = 10,
-        PositionIterations = 8,
-        TOIVelocityIterations = 10,
+        VelocityIterations = 25,
+        PositionIterations = 10,
+        TOIVelocityIterations = 25,
         TOIPositionIterations = 20,
         AutoClearForces = true,
     };

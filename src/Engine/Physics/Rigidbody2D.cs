@@ -276,16 +276,22 @@ public sealed class Rigidbody2D : Component
         body.LinearVelocity = PlaneMath.ToAether(Unfrozen(PlaneMath.ToNumerics(body.LinearVelocity)));
     }
 
-    /// <summary>After a step: the object takes the body's place and turn (its z and its tilt stay as they were while the body does not turn).</summary>
+    /// <summary>
+    /// After a step: the object takes the body's place and turn (its z, and its tilt while the body
+    /// does not turn, stay as they were). A parent's write-back just now moved this object along, so
+    /// it is put back even when its own body did not move.
+    /// </summary>
     internal void WriteBack()
     {
+        var t = transform;
         var p = body!.Position;
         float a = body.Rotation;
-        if (p == writtenPosition && a == writtenAngle) return;
+        if (!t.movedByCode && p == writtenPosition && a == writtenAngle) return;
         if (a != writtenAngle) writtenRotation = PlaneMath.AboutZ(a);
         writtenPosition = p;
         writtenAngle = a;
-        transform.SetFromPhysics(new Vector3(p.X, p.Y, planeZ), writtenRotation);
+        t.SetFromPhysics(new Vector3(p.X, p.Y, planeZ), writtenRotation);
+        t.movedByCode = false;
     }
 
     /// <summary>A sleeping body would not notice a changed setting (a frozen cat set free would hang in the air).</summary>

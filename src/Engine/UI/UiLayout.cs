@@ -13,9 +13,9 @@ internal static class UiLayout
         graphics.Clear();
         foreach (var canvas in canvases)
         {
-            var rt = canvas.GetComponent<RectTransform>();
-            if (!canvas.isActiveAndEnabled || rt?.ParentRect is not null) continue;
-            var frame = rt?.ResolveRoot() ?? PlaceBare(canvas.transform);
+            // A canvas inside another widget is laid out with that widget's tree.
+            if (!canvas.isActiveAndEnabled || canvas.transform.parent?.gameObject.GetComponent<RectTransform>() is not null) continue;
+            var frame = canvas.GetComponent<RectTransform>()?.ResolveRoot() ?? PlaceBare(canvas.transform);
             Visit(canvas.gameObject, frame, laidOut: true, clipped: false, default, graphics);
         }
     }

@@ -104,6 +104,13 @@ public sealed class UiSystem
 
     void Begin(PointerSample sample, Vector2 point)
     {
+        // A pointer that begins again without having ended lets go of its old press first.
+        int stale = IndexOf(sample.Id);
+        if (stale >= 0)
+        {
+            Finish(presses[stale], point, click: false);
+            presses.RemoveAt(stale);
+        }
         var hit = GraphicAt(point);
         var target = hit is null ? null : Above<Selectable>(hit.gameObject);
         var press = new PointerPress { id = sample.Id, startPixels = sample.Pixels, seen = true };

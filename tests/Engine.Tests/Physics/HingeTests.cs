@@ -101,6 +101,20 @@ public class HingeTests
     }
 
     [Fact]
+    public void Bodies_of_one_shape_swing_alike_whatever_their_mass()
+    {
+        var rt = PhysicsScene.NewWorld();
+        var light = Node("light", new Vector2(0f, 0f), RigidbodyType2D.Dynamic, 1f);
+        var heavy = Node("heavy", new Vector2(10f, 0f), RigidbodyType2D.Dynamic, 5f);
+        foreach (var bob in new[] { light, heavy }) bob.AddComponent<BoxCollider2D>().offset = new Vector2(1f, 0f);
+
+        rt.Run(40);
+
+        Assert.True(light.Body().rotation < -30f, $"it swings, {light.Body().rotation}");
+        Assert.Equal(light.Body().rotation, heavy.Body().rotation, 1);
+    }
+
+    [Fact]
     public void Setting_the_connection_to_nothing_lets_the_connected_body_fall()
     {
         var rt = PhysicsScene.NewWorld();

@@ -39,6 +39,23 @@ public class TransformSyncTests
     }
 
     [Fact]
+    public void A_dynamic_body_under_a_moving_dynamic_parent_keeps_its_own_motion()
+    {
+        var rt = PhysicsScene.NewWorld(Vector2.Zero);
+        // The child's body is made first, so its write-back must wait for its parent's.
+        var rider = PhysicsScene.Box("rider", new Vector2(0f, 5f), Vector2.One, RigidbodyType2D.Dynamic);
+        var cart = PhysicsScene.Box("cart", Vector2.Zero, Vector2.One, RigidbodyType2D.Dynamic);
+        rider.transform.SetParent(cart.transform);
+        cart.Body().velocity = new Vector2(5f, 0f);
+
+        rt.Run(50);
+
+        Assert.Equal(5f, cart.transform.position.X, 3);
+        Assert.Equal(new Vector2(0f, 5f), rider.Place());
+        Assert.Equal(-5f, rider.transform.localPosition.X, 3);
+    }
+
+    [Fact]
     public void A_static_collider_moved_from_code_is_met_where_it_now_is()
     {
         var rt = PhysicsScene.NewWorld();
@@ -71,6 +88,32 @@ public class TransformSyncTests
         Assert.Equal(floorTop + 0.5f, cat.transform.position.Y, 1);
     }
 
+    public enum Reshape { Size, Offset, Scale }
+
+    [Theory]
+    [InlineData(Reshape.Size)]
+    [InlineData(Reshape.Offset)]
+    [InlineData(Reshape.Scale)]
+    public void Reshaping_a_collider_at_run_time_moves_what_rests_on_it(Reshape change)
+    {
+        var rt = PhysicsScene.NewWorld();
+        var floor = PhysicsScene.Box("floor", Vector2.Zero, new Vector2(10f, 1f));
+        var cat = PhysicsScene.Box("cat", new Vector2(0f, 2f), Vector2.One, RigidbodyType2D.Dynamic);
+        rt.Run(100);
+        Assert.Equal(1f, cat.transform.position.Y, 1);
+
+        var box = floor.GetComponent<BoxCollider2D>()!;
+        switch (change)
+        {
+            case Reshape.Size: box.size = new Vector2(10f, 3f); break;
+            case Reshape.Offset: box.offset = new Vector2(0f, 1f); break;
+            case Reshape.Scale: floor.transform.localScale = new Vector3(1f, 3f, 1f); break;
+        }
+        rt.Run(100);
+
+        Assert.Equal(2f, cat.transform.position.Y, 1);
+    }
+
     [Fact]
     public void A_collider_on_a_child_rides_on_the_body_above_it_at_its_place()
     {
@@ -82,12 +125,16 @@ public class TransformSyncTests
         rb.constraints = RigidbodyConstraints2D.FreezeRotation;
         var feet = PhysicsScene.Box("feet", new Vector2(0f, 3f), new Vector2(1f, 1f));
         feet.transform.SetParent(cat.transform);
+        var catHears = cat.Listen();
+        var feetHear = feet.Listen();
 
         rt.Run(150);
 
         Assert.Equal(1f, feet.transform.position.Y, 1);
         Assert.Equal(3f, cat.transform.position.Y, 1);
         Assert.Same(rb, feet.GetComponent<BoxCollider2D>()!.attachedRigidbody);
+        Assert.Equal(new[] { "contact floor" }, catHears.heard);
+        Assert.Equal(new[] { "contact floor" }, feetHear.heard);
     }
 
     [Fact]

@@ -44,6 +44,20 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_body_put_into_a_trigger_from_code_is_reported_after_the_next_step()
+    {
+        var rt = PhysicsScene.NewWorld(Vector2.Zero);
+        var zone = PhysicsScene.Box("zone", Vector2.Zero, new Vector2(2f, 2f), trigger: true).Listen();
+        var cat = PhysicsScene.Box("cat", new Vector2(20f, 0f), Vector2.One, RigidbodyType2D.Dynamic);
+        rt.Run(5);
+
+        cat.transform.position = Vector3.Zero;
+        rt.Run(1);
+
+        Assert.Equal(new[] { "trigger cat" }, zone.heard);
+    }
+
+    [Fact]
     public void Leaving_and_entering_again_is_a_second_entry()
     {
         var rt = PhysicsScene.NewWorld();

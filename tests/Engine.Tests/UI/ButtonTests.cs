@@ -82,6 +82,27 @@ public class ButtonTests
         Assert.Equal(new[] { expected }, clicked);
     }
 
+    [Theory]
+    [InlineData(1, "Loading")]
+    [InlineData(0, "Menu")]
+    public void ACanvasWithAHigherSortingOrderIsOnTopElseTheLaterOne(int loadingOrder, string expected)
+    {
+        var ui = new UiFixture();
+        var loading = ui.canvas;
+        loading.name = "Loading";
+        loading.GetComponent<Canvas>()!.sortingOrder = loadingOrder;
+        var menu = new GameObject("Menu");
+        menu.AddComponent<Canvas>();
+        var clicked = new List<string>();
+        ui.Button("Cover", Centre, Size).onClick.AddListener(() => clicked.Add("Loading"));
+        ui.Button("Play", Centre - Canvas.ReferenceSize / 2f, Size, menu.transform).onClick.AddListener(() => clicked.Add("Menu"));
+
+        ui.Press(Centre);
+        ui.Release(Centre);
+
+        Assert.Equal(new[] { expected }, clicked);
+    }
+
     [Fact]
     public void RemovedListenersAreNotCalledAndTheSceneBindingsStay()
     {

@@ -1,0 +1,185 @@
+namespace Clawhook.Game;
+
+/// <summary>
+/// The run's keeper, on the label that shows floor and coins: counts the run's coins and floors,
+/// places the record marker and the world's boss, fires the floor bonuses, and writes the records
+/// when it goes.
+/// </summary>
+public sealed class Score : Behaviour
+{
+    /// <summary>A floor is this many world units of height; the record marker stands one floor above the cat.</summary>
+    public const float FloorHeight = 40f;
+
+    /// <summary>A boss enters this far above the cat, at this x.</summary>
+    const float BossHeightAboveCat = 20f;
+    const float BossX = -0.27f;
+
+    /// <summary>Coins that bring a world's boss; in a world's tenth level the first coin does.</summary>
+    const int WorldBossCoins = 150;
+    const int LevelBossCoins = 1;
+
+    static readonly Action<bool> LeaderboardAnswered = success =>
+    {
+        if (success) Log.Info("Dobavil v leaderboard");
+    };
+
+    public static int score;
+    static int highScore;
+    public static int ScoreAmount;
+    public static int Floor;
+    public static int MaxFloor;
+    public static Text? myText;
+
+    public GameObject? ClickParent;
+    public GameObject? ClickTextPref;
+    ClickObj? ScoreBonusText;
+    bool LaunchScoreBonus;
+    public GameObject? KnightBoss;
+    public bool scoreKnightBoss;
+    public GameObject? BossHead;
+    public bool scoreHeadBoss;
+    public GameObject? WizardBoss;
+    bool scoreWizardBoss;
+    public GameObject? nameplate;
+    public bool numFloor;
+    public Transform? target;
+    string SceneName = "";
+
+    public override void Awake()
+    {
+        myText = GetComponent<Text>();
+        ScoreAmount = ProgressStore.GetInt(Keys.ScoreAmount);
+        MaxFloor = ProgressStore.GetInt(Keys.MaxFloor);
+        score = 0;
+        Floor = 0;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    public override void Start()
+    {
+        SceneName = SceneManager.GetActiveScene().name;
+        highScore = ProgressStore.GetInt(Keys.highScore, 0);
+        LaunchScoreBonus = scoreKnightBoss = scoreHeadBoss = scoreWizardBoss = numFloor = true;
+        if (ClickTextPref is not null && !ClickParent.IsMissing())
+            ScoreBonusText = Instantiate(ClickTextPref, ClickParent!.transform).GetComponent<ClickObj>();
+        SetText();
+    }
+
+    public override void Update()
+    {
+        if (CatDead.IsDead) return;
+        var cat = GameObject.FindWithTag("Player");
+        if (cat is null) return;
+        target = cat.transform;
+        var catPosition = target.position;
+        PlaceRecordMarker(catPosition);
+        BringBosses(catPosition.Y);
+        if (!IsWorld(SceneName)) return;
+        LaunchMilestones();
+    }
+
+    void PlaceRecordMarker(Vector3 cat)
+    {
+        if (Floor <= MaxFloor - 2 || !numFloor || !IsWorld(SceneName)) return;
+        if (nameplate is not null) Instantiate(nameplate, new Vector3(cat.X, cat.Y + FloorHeight, 0f), Quaternion.Identity);
+        numFloor = false;
+    }
+
+    // Equality, not a threshold: two coins in one frame from 149 to 151 bring no boss.
+    void BringBosses(float catY)
+    {
+        if (scoreHeadBoss && BossComes("Scene3", "S3Level10"))
+        {
+            PlaceBoss(BossHead, catY);
+            scoreHeadBoss = false;
+        }
+        if (scoreWizardBoss && BossComes("Scene2", "S2Level10"))
+        {
+            PlaceBoss(WizardBoss, catY);
+            scoreWizardBoss = false;
+        }
+        if (scoreKnightBoss && BossComes("Scene1", "S1Level10"))
+        {
+            PlaceBoss(KnightBoss, catY);
+            scoreKnightBoss = false;
+        }
+    }
+
+    bool BossComes(string world, string lastLevel) =>
+        (SceneName == world && score == WorldBossCoins) || (SceneName == lastLevel && score == LevelBossCoins);
+
+    static void PlaceBoss(GameObject? template, float catY)
+    {
+        if (template is not null) Instantiate(template, new Vector3(BossX, catY + BossHeightAboveCat, 0f), Quaternion.Identity);
+    }
+
+    void LaunchMilestones()
+    {
+        foreach (var m in FloorMilestone.Table)
+        {
+            if (Floor != m.floor || LaunchScoreBonus != m.gate) continue;
+            ShowBonus(m.show, m.colour);
+            LaunchScoreBonus = !m.gate;
+            if (m.achievement is not null) AchievementScript.GetTheAchiv(m.achievement);
+        }
+    }
+
+    void ShowBonus(int bonus, Color? colour)
+    {
+        if (ScoreBonusText.IsMissing()) return;
+        ScoreBonusText!.StartMotion(bonus);
+        var label = ScoreBonusText.GetComponent<Text>();
+        if (colour is { } c && label is not null) label.color = c;
+    }
+
+    static bool IsWorld(string scene) => scene is "Scene1" or "Scene2" or "Scene3";
+
+    public static void AddPoint()
+    {
+        score += 1;
+        ScoreAmount += 1;
+        if (score > highScore) highScore = score;
+        SetText();
+    }
+
+    public static void AddFloor()
+    {
+        Floor += 1;
+        if (Floor > MaxFloor)
+        {
+            MaxFloor = Floor;
+            GameServices.current.ReportScore(MaxFloor, GPS.leaderboard_tower_kings, LeaderboardAnswered);
+        }
+        SetText();
+    }
+
+    static void SetText()
+    {
+        if (!myText.IsMissing()) myText!.text = "Floor: " + Floor + "\nCoins: " + ScoreAmount;
+    }
+
+    public override void OnDestroy()
+    {
+        ProgressStore.SetInt(Keys.highScore, highScore);
+        ProgressStore.SetInt(Keys.MaxFloor, MaxFloor);
+        ProgressStore.SetInt(Keys.ScoreAmount, ScoreAmount);
+    }
+
+    public void gotoShop()
+    {
+        WriteBalanceAndRecord();
+        SceneManager.LoadScene("Shop");
+    }
+
+    public void gotoMainMenu()
+    {
+        WriteBalanceAndRecord();
+        SceneManager.LoadScene("MainMenu");
+    }
+
+    static void WriteBalanceAndRecord()
+    {
+        ProgressStore.SetInt(Keys.ScoreAmount, ScoreAmount);
+        ProgressStore.SetInt(Keys.MaxFloor, MaxFloor);
+    }
+}
