@@ -59,14 +59,33 @@ public sealed class Fixture
         Runtime.InputSource = new OneTap(new Vector2(screen.X, screen.Y));
     }
 
+    /// <summary>Presses at its point in the next frame and lets go in the one after.</summary>
     sealed class OneTap(Vector2 at) : IInputSource
     {
         bool pressed;
         public void Sample(InputState state, Runtime runtime)
         {
             state.pointer = at;
+            if (!pressed) state.SetPointerButton(false);     // a finger still down from the last tap lifts first
             state.SetPointerButton(!pressed);
             pressed = true;
         }
+    }
+
+    /// <summary>A hook and a rope node as stored trees, as the content would give them.</summary>
+    public static GameObject HookTemplate(float speed = 1f)
+    {
+        var node = new GameObject("RopeNode", template: true);
+        node.AddComponent<Rigidbody2D>().mass = 0.6f;
+        node.AddComponent<HingeJoint2D>();
+        var hook = new GameObject("Hook", template: true) { tag = "Hook" };
+        hook.AddComponent<SpriteRenderer>();
+        hook.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+        hook.AddComponent<HingeJoint2D>();
+        hook.AddComponent<LineRenderer>();
+        var rope = hook.AddComponent<RopeScript>();
+        rope.nodeTemplate = node;
+        rope.speed = speed;
+        return hook;
     }
 }

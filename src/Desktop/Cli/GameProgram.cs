@@ -1,4 +1,5 @@
 using System.Numerics;
+using Clawhook.Desktop.Audio;
 using Clawhook.Desktop.Window;
 using Clawhook.Engine;
 using Clawhook.Game;
@@ -67,14 +68,20 @@ public static class GameProgram
         return exit;
     }
 
-    static int RunWindow(Runtime runtime, Options options, IInputSource? script) =>
-        WindowHost.Run(runtime, new WindowOptions
+    static int RunWindow(Runtime runtime, Options options, IInputSource? script)
+    {
+        DesktopAudio.Attach(runtime);
+        return WindowHost.Run(runtime, new WindowOptions
         {
             Fullscreen = options.Fullscreen,
             ScreenshotPath = options.ScreenshotFile,
             Frames = options.Frames,
             ScriptedInput = script,
+            DeviceInput = view => new DesktopInput(view),
+            // Sound waits while the window is in the background.
+            OnFocusChanged = focused => DesktopAudio.SetPaused(runtime, !focused),
         });
+    }
 
     /// <summary>A world point as pixels from the bottom-left of the view, through the main camera.</summary>
     static Vector2 WorldToScreen(Vector3 world)

@@ -1,7 +1,6 @@
 namespace Clawhook.Engine;
 
 /// <summary>The turn a hinge allows between its two bodies, in degrees from where they stood when connected.</summary>
-[Serializable]
 public struct JointAngleLimits2D
 {
     public float min;

@@ -12,9 +12,6 @@ public sealed partial class PhysicsWorld
     readonly List<Collider2D> colliders = new();
     readonly List<HingeJoint2D> hinges = new();
 
-    /// <summary>A body joined or left: every collider looks again for the body it rides on.</summary>
-    bool hostsChanged;
-
     int lastColliderId;
 
     internal void Enqueue(Rigidbody2D rb)
@@ -52,19 +49,28 @@ public sealed partial class PhysicsWorld
     {
         rb.queued = false;
         if (rb.isActiveAndEnabled == rb.InWorld) return;
-        hostsChanged = true;
         if (rb.isActiveAndEnabled)
         {
             rb.Join(aether);
             bodies.Add(rb);
+            Unsync(rb.transform);
             return;
         }
-        // The shapes come off first (their colliders find another carrier); removing the body drops its joints.
+        // The shapes come off first (so their colliders look for another carrier); removing the body drops its joints.
         var body = rb.body!;
         for (int i = body.FixtureList.Count - 1; i >= 0; i--) ((Collider2D)body.FixtureList[i].Tag).DropFixture();
         aether.Remove(body);
         bodies.Remove(rb);
         if (rb.destroyed) rb.body = null;
+    }
+
+    /// <summary>The colliders at and below a body that just joined may now ride on it.</summary>
+    static void Unsync(Transform t)
+    {
+        var parts = t.gameObject.Components;
+        for (int i = 0; i < parts.Count; i++)
+            if (parts[i] is Collider2D c) c.unsynced = true;
+        for (int i = 0; i < t.childCount; i++) Unsync(t.GetChild(i));
     }
 
     void JoinOrLeave(Collider2D c)

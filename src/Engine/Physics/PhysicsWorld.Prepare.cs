@@ -1,3 +1,5 @@
+using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
+
 namespace Clawhook.Engine;
 
 // Before each step: Aether takes in what changed since the last one.
@@ -13,8 +15,7 @@ public sealed partial class PhysicsWorld
         ApplyQueued();
         bool moved = false;
         foreach (var c in colliders)
-            if (hostsChanged || c.unsynced || c.transform.movedByCode) moved |= c.Sync(aether);
-        hostsChanged = false;
+            if (c.unsynced || c.transform.movedByCode) moved |= c.Sync(aether);
         deepestBody = 0;
         foreach (var rb in bodies)
         {
@@ -27,7 +28,7 @@ public sealed partial class PhysicsWorld
         if (moved) FindNewContacts();
     }
 
-    void ChangeGravity(nkast.Aether.Physics2D.Common.Vector2 pull)
+    void ChangeGravity(AetherVector pull)
     {
         aether.Gravity = pull;
         foreach (var rb in bodies) rb.body!.Awake = true;

@@ -40,6 +40,24 @@ public class ConstraintTests
         Assert.Equal(new Vector2(rb.position.X, rb.position.Y), rb.gameObject.Place());
     }
 
+    [Theory]
+    [InlineData(RigidbodyConstraints2D.FreezePositionX, false)]
+    [InlineData(RigidbodyConstraints2D.FreezeAll, true)]
+    public void A_frozen_axis_holds_against_a_heavy_body_that_hits_it(RigidbodyConstraints2D constraints, bool standsLikeAWall)
+    {
+        var rt = PhysicsScene.NewWorld(Vector2.Zero);
+        var cat = PhysicsScene.Box("cat", Vector2.Zero, Vector2.One, RigidbodyType2D.Dynamic).Body();
+        cat.constraints = constraints;
+        var block = PhysicsScene.Box("block", new Vector2(-5f, 0f), Vector2.One, RigidbodyType2D.Dynamic).Body();
+        block.mass = 10f;
+        block.velocity = new Vector2(20f, 0f);
+
+        rt.Run(50);
+
+        Assert.Equal(0f, cat.position.X);
+        Assert.Equal(standsLikeAWall, block.position.X < -0.9f);
+    }
+
     [Fact]
     public void Removing_every_constraint_frees_a_frozen_body()
     {

@@ -1,0 +1,166 @@
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Clawhook.Engine;
+
+// The Aether body behind the component: made and joined with every setting, given the object's
+// moves from code before a step, and writing its place back to the object after it.
+public sealed partial class Rigidbody2D
+{
+    /// <summary>Rotational inertia per unit of mass of a body without shapes (a disc one unit across), so a bare rope node still turns on its hinges.</summary>
+    const float ShapelessInertiaPerMass = 0.125f;
+
+    /// <summary>
+    /// How much heavier a body frozen on every axis is to the solver: it cannot move anyway, and so
+    /// it stands like a wall to whatever hits it instead of giving way until it is put back.
+    /// </summary>
+    const float FrozenMassFactor = 1000f;
+
+    /// <summary>Closer than this (units, radians) an object is where its body already is, so no teleport.</summary>
+    const float SamePlaceTolerance = 1e-4f;
+
+    /// <summary>Made when the component first goes live; in the world only while it is live.</summary>
+    internal Body? body;
+
+    /// <summary>Waiting in the world's queue to join or leave.</summary>
+    internal bool queued;
+
+    /// <summary>Parents above the object: bodies write back parents first.</summary>
+    internal int depth;
+
+    /// <summary>Moved from code before the current step.</summary>
+    internal bool teleported;
+
+    Vector2 held;
+    float planeZ;
+    AetherVector writtenPosition;
+    float writtenAngle;
+    Quaternion writtenRotation = Quaternion.Identity;
+
+    /// <summary>Enters the world at the object's place, with every setting and the motion asked for meanwhile.</summary>
+    internal void Join(World world)
+    {
+        body ??= MakeBody();
+        var t = transform;
+        var p = t.position;
+        body.Position = PlaneMath.ToAether(p);
+        body.Rotation = PlaneMath.PlanarAngle(t.rotation);
+        world.Add(body);
+        Remember(p.Z, t.rotation);
+        held = new Vector2(p.X, p.Y);
+        depth = Depth();
+        ApplyMass();
+        if (forceValue != Vector2.Zero) { Push(forceValue); forceValue = Vector2.Zero; }
+    }
+
+    Body MakeBody()
+    {
+        var b = new Body
+        {
+            BodyType = ToAether(type),
+            LinearDamping = dragValue,
+            AngularDamping = angularDragValue,
+            IgnoreGravity = gravityScaleValue != 1f,
+            FixedRotation = Frozen(RigidbodyConstraints2D.FreezeRotation),
+            Tag = this,
+        };
+        b.LinearVelocity = PlaneMath.ToAether(Unfrozen(velocityValue));
+        b.AngularVelocity = Frozen(RigidbodyConstraints2D.FreezeRotation) ? 0f : angularVelocityValue * Mathf.Deg2Rad;
+        return b;
+    }
+
+    /// <summary>
+    /// Aether derives mass and inertia from the shapes whenever they change; the body's own mass
+    /// replaces that, and the inertia is scaled to match so the shapes still decide how it turns.
+    /// </summary>
+    internal void ApplyMass()
+    {
+        if (body is null || type != RigidbodyType2D.Dynamic) return;
+        body.ResetMassData();
+        float shapeMass = body.Mass;
+        float shapeInertia = body.Inertia;
+        bool frozenAll = (constraintsValue & RigidbodyConstraints2D.FreezeAll) == RigidbodyConstraints2D.FreezeAll;
+        body.Mass = frozenAll ? massValue * FrozenMassFactor : massValue;
+        if (body.FixedRotation) return;
+        body.Inertia = shapeInertia > 0f ? shapeInertia * (massValue / shapeMass) : massValue * ShapelessInertiaPerMass;
+    }
+
+    /// <summary>Before a step: if the object was moved from code, the body goes there (keeping its velocity).</summary>
+    internal bool PullFromTransform()
+    {
+        var t = transform;
+        var p = t.position;
+        var r = t.rotation;
+        depth = Depth();
+        var target = PlaneMath.ToAether(p);
+        float turn = PlaneMath.Turn(body!.Rotation, PlaneMath.PlanarAngle(r));
+        planeZ = p.Z;
+        writtenRotation = r;
+        if (PlaneMath.Near(body.Position, target, SamePlaceTolerance) && MathF.Abs(turn) <= SamePlaceTolerance) return false;
+        float angle = body.Rotation + turn;
+        body.WakeTouching();
+        body.SetTransformIgnoreContacts(ref target, angle);
+        Wake();
+        held = new Vector2(p.X, p.Y);
+        writtenPosition = target;
+        writtenAngle = angle;
+        teleported = true;
+        return true;
+    }
+
+    /// <summary>Before a step: frozen axes lose their velocity; a scaled gravity pulls as a force.</summary>
+    internal void PrepareStep(AetherVector gravity)
+    {
+        if (type != RigidbodyType2D.Dynamic) return;
+        if (FrozenPosition) body!.LinearVelocity = PlaneMath.ToAether(Unfrozen(PlaneMath.ToNumerics(body.LinearVelocity)));
+        if (gravityScaleValue is 1f or 0f) return;
+        var pull = gravity * (gravityScaleValue * massValue);
+        var centre = body!.WorldCenter;
+        body.ApplyForce(ref pull, ref centre);
+    }
+
+    /// <summary>After a step: a frozen axis is put back where it was held, with no velocity along it.</summary>
+    internal void HoldFrozenAxes()
+    {
+        if (!FrozenPosition || type != RigidbodyType2D.Dynamic) return;
+        var p = body!.Position;
+        var kept = p;
+        if (Frozen(RigidbodyConstraints2D.FreezePositionX)) kept.X = held.X;
+        if (Frozen(RigidbodyConstraints2D.FreezePositionY)) kept.Y = held.Y;
+        if (kept != p) body.SetTransformIgnoreContacts(ref kept, body.Rotation);
+        body.LinearVelocity = PlaneMath.ToAether(Unfrozen(PlaneMath.ToNumerics(body.LinearVelocity)));
+    }
+
+    /// <summary>
+    /// After a step: the object takes the body's place and turn (its z, and its tilt while the body
+    /// does not turn, stay as they were). A parent's write-back just now moved this object along, so
+    /// it is put back even when its own body did not move.
+    /// </summary>
+    internal void WriteBack()
+    {
+        var t = transform;
+        var p = body!.Position;
+        float a = body.Rotation;
+        if (!t.movedByCode && p == writtenPosition && a == writtenAngle) return;
+        if (a != writtenAngle) writtenRotation = PlaneMath.AboutZ(a);
+        writtenPosition = p;
+        writtenAngle = a;
+        t.SetFromPhysics(new Vector3(p.X, p.Y, planeZ), writtenRotation);
+        t.movedByCode = false;
+    }
+
+    void Remember(float z, Quaternion rotation)
+    {
+        planeZ = z;
+        writtenRotation = rotation;
+        writtenPosition = body!.Position;
+        writtenAngle = body.Rotation;
+    }
+
+    int Depth()
+    {
+        int d = 0;
+        for (var p = transform.parent; p is not null; p = p.parent) d++;
+        return d;
+    }
+}
