@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Clawhook.Engine;
 using Clawhook.Game;
 
@@ -15,7 +16,7 @@ public static class SceneBenchmark
 
     public static int Run(string[] args)
     {
-        if (args.Length == 0) { Console.Error.WriteLine("bench scene NAME [--frames N] [--warmup N]"); return 2; }
+        if (args.Length == 0) { Console.Error.WriteLine("bench scene NAME [--frames N] [--warmup N] [--input FILE]"); return 2; }
         string scene = args[0];
         int frames = IntOption(args, "--frames", 1200);
         int warmup = IntOption(args, "--warmup", 120);
@@ -23,6 +24,8 @@ public static class SceneBenchmark
         var loadWatch = Stopwatch.StartNew();
         var runtime = Boot.Create(new BootSettings { ContentRoot = Boot.FindContentRoot(), Store = new MemoryStore(), Seed = 1 });
         runtime.Scenes.LoadFirst(scene);
+        int input = Array.IndexOf(args, "--input");
+        if (input >= 0 && input + 1 < args.Length) runtime.InputSource = ScriptedInput.FromFile(args[input + 1], WorldToScreen);
         double loadMs = loadWatch.Elapsed.TotalMilliseconds;
 
         for (int i = 0; i < warmup; i++) runtime.Tick(FrameSeconds);
@@ -49,6 +52,12 @@ public static class SceneBenchmark
         Console.WriteLine(FormattableString.Invariant(
             $"scene={scene} frames={frames} objects={runtime.Objects.Count} load_ms={loadMs:0.0} median_ms={median:0.000} p99_ms={p99:0.000} physics_median_ms={physics[frames / 2]:0.000} alloc_bytes_per_frame={allocated / frames} sim_fps={1000.0 / mean:0}"));
         return 0;
+    }
+
+    static Vector2 WorldToScreen(Vector3 world)
+    {
+        var p = Camera.main?.WorldToScreenPoint(world) ?? world;
+        return new Vector2(p.X, p.Y);
     }
 
     static int IntOption(string[] args, string name, int fallback)
