@@ -1,0 +1,44 @@
+using System.Text.Json;
+using Clawhook.Desktop.Cli;
+
+namespace Clawhook.Desktop.Tests.Cli;
+
+public class HeadlessRunTests
+{
+    [Fact]
+    public void AHeadlessRunWritesADumpWithItsSixSections()
+    {
+        var folder = Directory.CreateTempSubdirectory("clawhook-headless").FullName;
+        try
+        {
+            string dump = Path.Combine(folder, "out.json");
+            int exit = GameProgram.Run(new[] { "--headless", "--scene", "S1Level1", "--frames", "120", "--dump", dump, "--data-dir", folder });
+
+            Assert.Equal(0, exit);
+            using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+            var root = doc.RootElement;
+            Assert.Equal(new[] { "engine", "objects", "statics", "store", "sounds", "log" }, root.EnumerateObject().Select(p => p.Name));
+            Assert.Equal("S1Level1", root.GetProperty("engine").GetProperty("scene").GetString());
+            Assert.Equal(120, root.GetProperty("engine").GetProperty("frameCount").GetInt32());
+            var cat = root.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("tag").GetString() == "Player");
+            Assert.Equal(200f, cat.GetProperty("behaviours").GetProperty("PlayerScript").GetProperty("forcetoAdd").GetSingle());
+            Assert.False(root.GetProperty("statics").GetProperty("PlayerScript.dead").GetBoolean());
+            Assert.True(File.Exists(Path.Combine(folder, "clawhook.log")));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
+    public void BadContentExitsNonZero()
+    {
+        var folder = Directory.CreateTempSubdirectory("clawhook-badcontent").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "scenes"));
+            File.WriteAllText(Path.Combine(folder, "scenes", "Broken.yaml"), "objects:\n  - name: A\n    colour: red\n");
+            int exit = GameProgram.Run(new[] { "--headless", "--content", folder, "--scene", "Broken", "--frames", "1", "--data-dir", folder });
+            Assert.NotEqual(0, exit);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+}
