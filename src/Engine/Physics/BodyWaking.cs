@@ -5,7 +5,7 @@ namespace Clawhook.Engine;
 /// <summary>
 /// Aether lets bodies at rest sleep, and a sleeping body notices nothing that the solver did not do:
 /// whatever changes under it from outside (a floor removed, moved or turned into a trigger, a layer
-/// change, a new hinge) must wake it, or it floats where it slept.
+/// change) must wake it, or it floats where it slept.
 /// </summary>
 internal static class BodyWaking
 {

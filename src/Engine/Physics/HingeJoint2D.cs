@@ -72,6 +72,7 @@ public sealed class HingeJoint2D : Component
         set { limitsOn = value; if (joint is not null) joint.LimitEnabled = value; }
     }
 
+    /// <summary>How far this body may turn against the connected one (or the world), in degrees from where it stood when connected.</summary>
     public JointAngleLimits2D limits
     {
         get => limitsValue;
@@ -114,8 +115,6 @@ public sealed class HingeJoint2D : Component
         };
         ApplyLimits(joint);
         aether.Add(joint);
-        a.Awake = true;
-        b.Awake = true;
     }
 
     internal void Disconnect(World aether)
@@ -124,7 +123,8 @@ public sealed class HingeJoint2D : Component
         joint = null;
     }
 
-    void ApplyLimits(RevoluteJoint j) => j.SetLimits(limitsValue.min * Mathf.Deg2Rad, limitsValue.max * Mathf.Deg2Rad);
+    /// <summary>Aether measures the connected body's turn against this one, the opposite way round.</summary>
+    void ApplyLimits(RevoluteJoint j) => j.SetLimits(-limitsValue.max * Mathf.Deg2Rad, -limitsValue.min * Mathf.Deg2Rad);
 
     /// <summary>Where the joint point is now, measured on the object (whose body may not exist yet).</summary>
     void MeasureConnectedAnchor()

@@ -1,6 +1,6 @@
 namespace Clawhook.Engine;
 
-/// <summary>The turn a hinge allows between its two bodies, in degrees from where they stood when connected.</summary>
+/// <summary>The turn a hinge allows its body against the connected one, in degrees (counter-clockwise positive) from where they stood when connected.</summary>
 public struct JointAngleLimits2D
 {
     public float min;

@@ -156,7 +156,7 @@ public sealed partial class Rigidbody2D : Component
         teleported = false;
     }
 
-    /// <summary>A sleeping body would not notice a changed setting (a frozen cat set free would hang in the air).</summary>
+    /// <summary>A sleeping body would not notice a changed setting (a body floating without gravity, given it back, would stay up).</summary>
     void Wake()
     {
         if (InWorld) body!.Awake = true;

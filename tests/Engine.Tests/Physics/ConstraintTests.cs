@@ -75,6 +75,20 @@ public class ConstraintTests
     }
 
     [Fact]
+    public void A_body_left_frozen_in_the_air_falls_when_set_free()
+    {
+        var rt = PhysicsScene.NewWorld();
+        var rb = PhysicsScene.Box("cat", new Vector2(0f, 10f), Vector2.One, RigidbodyType2D.Dynamic).Body();
+        rb.constraints = RigidbodyConstraints2D.FreezeAll;
+        rt.Run(150);
+
+        rb.constraints = RigidbodyConstraints2D.None;
+        rt.Run(25);
+
+        Assert.True(rb.position.Y < 9f, $"y {rb.position.Y}");
+    }
+
+    [Fact]
     public void A_body_frozen_in_place_may_still_be_moved_from_code_and_stays_there()
     {
         var rt = PhysicsScene.NewWorld();

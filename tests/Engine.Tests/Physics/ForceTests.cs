@@ -78,6 +78,20 @@ public class ForceTests
         Assert.Equal(-10f * scale * 50 * PhysicsScene.Step, rb.velocity.Y, 2);
     }
 
+    [Fact]
+    public void A_body_that_floated_at_rest_falls_once_its_gravity_is_given_back()
+    {
+        var rt = PhysicsScene.NewWorld();
+        var rb = PhysicsScene.Box("head", new Vector2(0f, 10f), Vector2.One, RigidbodyType2D.Dynamic).Body();
+        rb.gravityScale = 0f;
+        rt.Run(150);
+
+        rb.gravityScale = 1f;
+        rt.Run(25);
+
+        Assert.True(rb.position.Y < 9f, $"y {rb.position.Y}");
+    }
+
     [Theory]
     [InlineData(RigidbodyType2D.Kinematic)]
     [InlineData(RigidbodyType2D.Static)]

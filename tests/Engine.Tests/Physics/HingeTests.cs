@@ -114,6 +114,31 @@ public class HingeTests
         Assert.Equal(light.Body().rotation, heavy.Body().rotation, 1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Limits_stop_the_turn_whether_set_before_or_after_the_hinge_is_made(bool afterwards)
+    {
+        var rt = PhysicsScene.NewWorld();
+        var bob = Node("bob", Vector2.Zero, RigidbodyType2D.Dynamic, 1f);
+        bob.AddComponent<BoxCollider2D>().offset = new Vector2(1f, 0f);
+        var hinge = bob.GetComponent<HingeJoint2D>()!;
+        if (afterwards) rt.Run(1);
+
+        hinge.useLimits = true;
+        hinge.limits = new JointAngleLimits2D(-30f, 0f);
+        float lowest = 0f, highest = float.MinValue;
+        for (int i = 0; i < 100; i++)
+        {
+            rt.Run(1);
+            lowest = MathF.Min(lowest, bob.Body().rotation);
+            highest = MathF.Max(highest, bob.Body().rotation);
+        }
+
+        Assert.InRange(lowest, -34f, -28f);
+        Assert.True(highest < 1f, $"highest {highest}");
+    }
+
     [Fact]
     public void Setting_the_connection_to_nothing_lets_the_connected_body_fall()
     {

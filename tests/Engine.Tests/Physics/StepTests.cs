@@ -1,0 +1,37 @@
+using Clawhook.Engine;
+
+namespace Clawhook.Engine.Tests.Physics;
+
+public class StepTests
+{
+    [Fact]
+    public void At_time_scale_0_bodies_stand_still_and_go_on_after()
+    {
+        var rt = PhysicsScene.NewWorld();
+        var cat = PhysicsScene.Box("cat", new Vector2(0f, 10f), Vector2.One, RigidbodyType2D.Dynamic);
+        rt.Run(10);
+        var before = cat.Place();
+
+        Time.timeScale = 0f;
+        rt.Run(30);
+        Assert.Equal(before, cat.Place());
+
+        Time.timeScale = 1f;
+        rt.Run(1);
+        Assert.True(cat.transform.position.Y < before.Y);
+    }
+
+    [Fact]
+    public void A_new_gravity_pulls_bodies_that_had_come_to_rest()
+    {
+        var rt = PhysicsScene.NewWorld();
+        PhysicsScene.Box("floor", Vector2.Zero, new Vector2(10f, 1f));
+        var cat = PhysicsScene.Box("cat", new Vector2(0f, 1f), Vector2.One, RigidbodyType2D.Dynamic);
+        rt.Run(150);
+
+        Physics2D.gravity = new Vector2(0f, 9.81f);
+        rt.Run(50);
+
+        Assert.True(cat.transform.position.Y > 3f, $"y {cat.transform.position.Y}");
+    }
+}
