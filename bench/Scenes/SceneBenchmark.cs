@@ -44,13 +44,19 @@ public static class SceneBenchmark
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
+        // A scene switch: the frame that asks for it ends with the old scene gone and the new one awake.
+        SceneManager.LoadScene(scene);
+        watch.Restart();
+        runtime.Tick(FrameSeconds);
+        double switchMs = watch.Elapsed.TotalMilliseconds;
+
         Array.Sort(times);
         Array.Sort(physics);
         double median = times[frames / 2];
         double p99 = times[Math.Min(frames - 1, (int)(frames * 0.99))];
         double mean = times.Average();
         Console.WriteLine(FormattableString.Invariant(
-            $"scene={scene} frames={frames} objects={runtime.Objects.Count} load_ms={loadMs:0.0} median_ms={median:0.000} p99_ms={p99:0.000} physics_median_ms={physics[frames / 2]:0.000} alloc_bytes_per_frame={allocated / frames} sim_fps={1000.0 / mean:0}"));
+            $"scene={scene} frames={frames} objects={runtime.Objects.Count} load_ms={loadMs:0.0} switch_ms={switchMs:0.0} median_ms={median:0.000} p99_ms={p99:0.000} physics_median_ms={physics[frames / 2]:0.000} alloc_bytes_per_frame={allocated / frames} sim_fps={1000.0 / mean:0}"));
         return 0;
     }
 
