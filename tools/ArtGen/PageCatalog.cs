@@ -14,6 +14,7 @@ public static class PageCatalog
         new("common", Sprites.Common.CommonPage.Build),
         new("world1", Sprites.World1.World1Page.Build),
         new("ui", Sprites.Ui.UiPage.Build),
+        new("traps", Sprites.Traps.TrapsPage.Build),
         new("backdrop", () => [Sprites.Backdrop.NightSky.Build()]),
     ];
 }

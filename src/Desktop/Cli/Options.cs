@@ -6,7 +6,7 @@ namespace Clawhook.Desktop.Cli;
 /// <summary>The command line of the game.</summary>
 public sealed class Options
 {
-    public const string DefaultScene = "S1Level1";
+    public const string DefaultScene = "Scene1";
 
     public string? Scene;
     public bool Headless;

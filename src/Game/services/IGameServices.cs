@@ -1,8 +1,8 @@
 namespace Clawhook.Game;
 
 /// <summary>
-/// The online game services as the game uses them: the leaderboard of the best floor and the
-/// achievements. Answers come back on the frame loop.
+/// The online game services as the game uses them: the leaderboard of the best floor, the
+/// achievements and signing out. Answers come back on the frame loop.
 /// </summary>
 public interface IGameServices
 {
@@ -11,4 +11,7 @@ public interface IGameServices
 
     /// <summary>Marks an achievement as fully unlocked.</summary>
     void UnlockAchievement(string achievementId);
+
+    /// <summary>Ends the player's session before the game quits; services with no account have none to end.</summary>
+    void SignOut() { }
 }

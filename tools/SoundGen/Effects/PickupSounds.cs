@@ -4,13 +4,14 @@ using static SoundGen.Synth.Tones;
 
 namespace SoundGen.Effects;
 
-/// <summary>Things the cat touches on the way up: coins, the ringing scenery, bushes.</summary>
+/// <summary>Things the cat meets on the way up: coins, floor bonuses, the ringing scenery, bushes.</summary>
 public static class PickupSounds
 {
     public static IEnumerable<SoundEffect> All()
     {
         int[] coinSteps = [0, 2, 4, 5, 7, 9]; // semitones up a major scale, so a run of coins climbs
         for (int i = 0; i < coinSteps.Length; i++) yield return Coin(i + 1, coinSteps[i]);
+        yield return FloorBonus();
 
         string[] ringNotes = ["A5", "C#6", "E6", "A6"];
         for (int i = 0; i < ringNotes.Length; i++) yield return Ring(i + 1, ringNotes[i]);
@@ -33,6 +34,26 @@ public static class PickupSounds
             At(0, Held(Waveform.Square, low, FirstNote, new Adsr(0.001, 0, 1, 0.008), volume: 0.8) with { Duty = 0.25 }),
             At(FirstNote, Held(Waveform.Square, high, 0.24, ring, volume: 0.8) with { Duty = 0.25 }),
             At(FirstNote, Held(Waveform.Sine, high * 2, 0.24, ring, volume: 0.25)),
+        ]);
+    }
+
+    /// <summary>A bugle call up a fourth, G5 to C6: a short note, then the high one held with a shimmer.</summary>
+    static SoundEffect FloorBonus()
+    {
+        const double FirstNote = 0.09; // s
+        const double SecondNote = 0.3; // s, the release included
+        double low = Pitch.Hertz("G5");
+        double high = Pitch.Hertz("C6");
+        var blow = new Adsr(0.004, 0.05, 0.7, 0.012);
+        var ring = new Adsr(0.004, 0.08, 0.6, 0.12, Curve: 2);
+        var shimmer = new PitchEnvelope { VibratoDepth = 0.15, VibratoRate = 7, VibratoDelay = 0.08 };
+        return new SoundEffect("FloorBonus", 0.42,
+        [
+            At(0, Held(Waveform.Square, low, FirstNote, blow, volume: 0.6) with { Duty = 0.5 }),
+            At(0, Held(Waveform.Triangle, low / 2, FirstNote, blow, volume: 0.5)),
+            At(FirstNote, Held(Waveform.Square, high, SecondNote, ring, volume: 0.6) with { Duty = 0.5, Pitch = shimmer }),
+            At(FirstNote, Held(Waveform.Triangle, high / 2, SecondNote, ring, volume: 0.5)),
+            At(FirstNote, Held(Waveform.Sine, high * 2, SecondNote, ring, volume: 0.2) with { Pitch = shimmer }),
         ]);
     }
 

@@ -49,7 +49,7 @@ public static class SpikeSprites
     }
 
     /// <summary>One spike from its base centre pointing along <paramref name="dir"/>, lit on the side that faces the light.</summary>
-    private static void Spike(Toon t, Vec baseCentre, Vec dir, double width, double length)
+    internal static void Spike(Toon t, Vec baseCentre, Vec dir, double width, double length)
     {
         var side = dir.Perp() * (width / 2);
         var tip = baseCentre + (dir * length);

@@ -1,0 +1,45 @@
+using Clawhook.Engine;
+
+namespace Clawhook.Game.Tests.Hazards;
+
+/// <summary>An empty level built in code with a sound table that knows every sound the traps and the cat play.</summary>
+sealed class HazardRoom
+{
+    static readonly string[] SoundNames = { "WallExp1", "ElectricFire", "PlayerDeath", "Freeze", "WallHit" };
+
+    public Runtime Runtime { get; }
+
+    public HazardRoom(int seed = 0)
+    {
+        Log.Clear();
+        Runtime = Boot.Create(new BootSettings { Seed = seed });
+        Runtime.RethrowExceptions = true;
+        var table = new GameObject("Sounds");
+        table.AddComponent(new AudioManager
+        {
+            sounds = SoundNames.Select(n => new Sound { name = n, clip = AudioClip.Create(n, 2205, 1, 22050) }).ToArray(),
+        });
+    }
+
+    public void Frames(int n, float seconds = 1f / 60f)
+    {
+        for (int i = 0; i < n; i++) Runtime.Tick(seconds);
+    }
+
+    public IReadOnlyList<string> Played => Runtime.Audio.Played.Select(p => p.name).ToList();
+
+    /// <summary>A solid contact as the physics reports it, from an object with the given tag.</summary>
+    public static Collision2D ContactWith(string tag)
+    {
+        var other = new GameObject(tag + "Thing") { tag = tag };
+        other.transform.position = new Vector3(500f, 500f, 0f);
+        return new Collision2D(other, other.AddComponent<BoxCollider2D>());
+    }
+
+    public static GameObject Cat(Vector3 at)
+    {
+        var cat = new GameObject("Cat") { tag = "Player" };
+        cat.transform.position = at;
+        return cat;
+    }
+}
