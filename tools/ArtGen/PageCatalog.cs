@@ -2,15 +2,18 @@ using ArtGen.Output;
 
 namespace ArtGen;
 
-/// <summary>One sprite sheet: its file name and how to draw its sprites.</summary>
-public sealed record PageSpec(string Name, Func<IReadOnlyList<SpriteImage>> Build);
+/// <summary>One sprite sheet: its file name, how to draw its sprites and how many pixels make a world unit.</summary>
+public sealed record PageSpec(string Name, Func<IReadOnlyList<SpriteImage>> Build, int PixelsPerUnit = AtlasWriter.PixelsPerUnit);
 
 /// <summary>Every page the game loads, in the order they are written.</summary>
 public static class PageCatalog
 {
+    const int CatPixelsPerUnit = 44;
+
     public static readonly IReadOnlyList<PageSpec> All =
     [
-        new("cat_hero", Sprites.Cat.CatHeroPage.Build),
+        // The cat stands at an object scale of 0.46: drawn denser, it reads at phone size (2.7 units tall).
+        new("cat_hero", Sprites.Cat.CatHeroPage.Build, CatPixelsPerUnit),
         new("common", Sprites.Common.CommonPage.Build),
         new("world1", Sprites.World1.World1Page.Build),
         new("ui", Sprites.Ui.UiPage.Build),

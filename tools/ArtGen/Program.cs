@@ -15,7 +15,7 @@ foreach (var page in PageCatalog.All)
     foreach (var s in sprites)
         if (!names.Add(s.Name)) throw new InvalidOperationException($"sprite name used twice: {s.Name}");
     var packed = AtlasPacker.Pack(sprites);
-    AtlasWriter.Write(outDir, page.Name, packed);
+    AtlasWriter.Write(outDir, page.Name, packed, page.PixelsPerUnit);
     Console.WriteLine($"{page.Name}: {sprites.Count} sprites on {packed.Width} x {packed.Height}");
 }
 return 0;

@@ -63,8 +63,8 @@ public static class GameProgram
         runtime.Scenes.LoadFirst(options.Scene ?? Options.DefaultScene);
 
         int exit = options.Headless ? HeadlessRunner.Run(runtime, options, script) : RunWindow(runtime, options, script);
-        store.Flush();
         if (options.DumpFile is not null) StateDump.Write(runtime, options.DumpFile, new[] { Boot.GameAssembly, typeof(Runtime).Assembly });
+        runtime.Shutdown();
         return exit;
     }
 
@@ -77,6 +77,8 @@ public static class GameProgram
             ScreenshotPath = options.ScreenshotFile,
             Frames = options.Frames,
             ScriptedInput = script,
+            // A script counts frames: played in the window it runs at the headless frame time, so it repeats.
+            FixedFrameTime = script is null ? null : options.Dt,
             DeviceInput = view => new DesktopInput(view),
             // Sound waits while the window is in the background.
             OnFocusChanged = focused => DesktopAudio.SetPaused(runtime, !focused),

@@ -100,6 +100,19 @@ public sealed partial class Runtime
         Store.Tick(Clock.unscaledDeltaTime);
     }
 
+    /// <summary>
+    /// The program is closing: every object is destroyed, so behaviours that save on their way out
+    /// (the run's coins and record) do so, and the store is written.
+    /// </summary>
+    public void Shutdown()
+    {
+        MakeCurrent();
+        foreach (var obj in objects.ToArray())
+            if (obj.transform.parent is null && !obj.destroyed) DestroyNow(obj);
+        Compact();
+        Store.Flush();
+    }
+
     /// <summary>A whole frame with nothing drawn: what headless runs and tests call.</summary>
     public void Tick(float realSeconds = 1f / 60f)
     {

@@ -29,6 +29,21 @@ public class HeadlessRunTests
     }
 
     [Fact]
+    public void QuittingWritesTheRunsProgressToDisk()
+    {
+        var folder = Directory.CreateTempSubdirectory("clawhook-quit").FullName;
+        try
+        {
+            Assert.Equal(0, GameProgram.Run(new[] { "--headless", "--scene", "Scene1", "--frames", "30", "--data-dir", folder }));
+            using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "progress.json")));
+            var saved = doc.RootElement.EnumerateObject().Select(p => p.Name).ToList();
+            Assert.Contains("ScoreAmount", saved);
+            Assert.Contains("MaxFloor", saved);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
     public void BadContentExitsNonZero()
     {
         var folder = Directory.CreateTempSubdirectory("clawhook-badcontent").FullName;

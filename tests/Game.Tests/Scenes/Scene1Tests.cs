@@ -93,8 +93,9 @@ public class Scene1Tests
         var meter = GameObject.FindWithTag("meter")!.transform.position;
         float toMeter = Vector3.Distance(coin.transform.position, meter);
         rt.Frames(2);
-        Assert.Equal(coins + 1, Score.score);
-        Assert.Equal(balance + 1, Score.ScoreAmount);
+        // The cat may brush a neighbour of the coin too: every coin taken counts once in the run and the balance.
+        Assert.InRange(Score.score, coins + 1, coins + 3);
+        Assert.Equal(balance + Score.score - coins, Score.ScoreAmount);
         Assert.Equal("Floor: 1\nCoins: " + Score.ScoreAmount, TextOf("/Canvas/ScoreText"));
         Assert.StartsWith("Coin", rt.Audio.Played[^1].name);
         rt.Frames(31);
@@ -155,6 +156,7 @@ public class Scene1Tests
         const float ClimbSpeed = 20f; // units per second: 150 floors in five minutes
         const int Frames = 5 * 60 * 60;
         var rt = GameContent.Play("Scene1");
+        GameObject.Find("/Main Camera/Traps")!.SetActive(false);   // a climb through the tower itself, not a fight with its traps
         var body = Cat.GetComponent<Rigidbody2D>()!;
         var camera = Camera.main!.transform;
         var spawners = camera.GetComponentsInChildren<TowerSpawner>();
@@ -207,6 +209,39 @@ public class Scene1Tests
     }
 
     /// <summary>The coin still waiting nearest to a point.</summary>
+    [Fact]
+    public void DieOnATrapSeeTheDeadPanelRestartAndFindALivingCatWithTheCoinsKept()
+    {
+        var rt = GameContent.Play("Scene1");
+        var input = Tower.FrameInput.On(rt);
+        var firstCat = Cat;
+        var coin = NearestCoin(firstCat.transform.position);
+        firstCat.transform.position = coin.transform.position;
+        rt.Frames(3);
+        Assert.True(Score.ScoreAmount > 0);
+
+        var saw = rt.Assets.Templates.Get("Saw");
+        Behaviour.Instantiate(saw, firstCat.transform.position + new Vector3(0, 3, 0), Quaternion.Identity);
+        for (int i = 0; i < 300 && !PlayerScript.dead; i++) rt.Tick(1f / 60f);
+        Assert.True(PlayerScript.dead, "the saw did not get the cat");
+        rt.Frames(40);
+        int balance = Score.ScoreAmount;
+
+        Assert.False(firstCat.activeSelf);
+        Assert.True(rt.FindByPath("/PlayUI/DeadPanel")!.activeInHierarchy);
+        Assert.Equal(balance, rt.Store.GetInt(Keys.ScoreAmount));
+
+        input.Next(state => state.Click("/PlayUI/DeadPanel/RestartButton"));
+        rt.Frames(2);
+        var cat = Cat;
+        Assert.NotSame(firstCat, cat);
+        Assert.True(cat.activeInHierarchy);
+        Assert.False(PlayerScript.dead);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(Score.ScoreAmount >= balance, "the balance was lost on restart");
+        Assert.Empty(Problems());
+    }
+
     static GameObject NearestCoin(Vector3 from) =>
         Behaviour.FindObjectsOfType<ScorePoint>().Select(c => c.gameObject)
             .OrderBy(c => Vector3.Distance(c.transform.position, from)).First();

@@ -9,19 +9,19 @@ public static class AtlasWriter
 {
     public const int PixelsPerUnit = 64;
 
-    public static void Write(string folder, string pageName, PackedPage page)
+    public static void Write(string folder, string pageName, PackedPage page, int pixelsPerUnit = PixelsPerUnit)
     {
         var sheet = new Canvas(page.Width, page.Height);
         foreach (var p in page.Placements) sheet.Draw(p.Sprite.Image, p.X, p.Y);
         File.WriteAllBytes(Path.Combine(folder, pageName + ".png"), PngEncoder.Encode(page.Width, page.Height, sheet.ToStraightRgba8()));
-        File.WriteAllText(Path.Combine(folder, pageName + ".atlas.yaml"), Yaml(pageName, page));
+        File.WriteAllText(Path.Combine(folder, pageName + ".atlas.yaml"), Yaml(pageName, page, pixelsPerUnit));
     }
 
-    private static string Yaml(string pageName, PackedPage page)
+    private static string Yaml(string pageName, PackedPage page, int pixelsPerUnit)
     {
         var sb = new StringBuilder();
         sb.Append("page: ").Append(pageName).Append(".png\n");
-        sb.Append("pixelsPerUnit: ").Append(PixelsPerUnit.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        sb.Append("pixelsPerUnit: ").Append(pixelsPerUnit.ToString(CultureInfo.InvariantCulture)).Append('\n');
         sb.Append("sprites:\n");
         foreach (var p in page.Placements)
         {
