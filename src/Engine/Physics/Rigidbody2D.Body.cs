@@ -113,9 +113,10 @@ public sealed partial class Rigidbody2D
     {
         if (type != RigidbodyType2D.Dynamic) return;
         if (FrozenPosition) body!.LinearVelocity = PlaneMath.ToAether(Unfrozen(PlaneMath.ToNumerics(body.LinearVelocity)));
-        if (gravityScaleValue is 1f or 0f) return;
+        // A sleeping body feels no gravity, as under the world's own pull: applying it would wake the body every step.
+        if (gravityScaleValue is 1f or 0f || !body!.Awake) return;
         var pull = gravity * (gravityScaleValue * massValue);
-        var centre = body!.WorldCenter;
+        var centre = body.WorldCenter;
         body.ApplyForce(ref pull, ref centre);
     }
 

@@ -65,4 +65,21 @@ public class S1Level1Tests
         Assert.Contains("PlayerDeath", runtime.Audio.Played.Select(p => p.name));
         Assert.DoesNotContain(Log.Lines, l => l.Level != LogLevel.Info);
     }
+
+    [Fact]
+    public void ACatStandingStillFallsAsleepAndTheKeysWakeIt()
+    {
+        var runtime = GameContent.Play("S1Level1");
+        var body = GameObject.FindWithTag("Player")!.GetComponent<Rigidbody2D>()!;
+        for (int i = 0; i < 240; i++) runtime.Tick(1f / 60f);
+
+        // Its stronger gravity is its own force; applied to a sleeping body it would keep waking it.
+        Assert.False(body.body!.Awake);
+        Assert.Equal(Vector2.Zero, body.velocity);
+
+        float x = body.transform.position.X;
+        runtime.Input.SetKey(KeyCode.D, true);
+        for (int i = 0; i < 30; i++) runtime.Tick(1f / 60f);
+        Assert.True(body.transform.position.X > x + 1f, "a sleeping cat must still answer the keys");
+    }
 }
