@@ -169,7 +169,6 @@ public sealed class GameObject : EngineObject
 
     // Lookups over the running scene, in creation order.
     public static GameObject? FindWithTag(string tag) => Runtime.Current.FindWithTag(tag);
-    public static GameObject? FindGameObjectWithTag(string tag) => Runtime.Current.FindWithTag(tag);
     public static GameObject[] FindGameObjectsWithTag(string tag) => Runtime.Current.FindGameObjectsWithTag(tag);
 
     /// <summary>An active object by name, or by path when the text starts with "/".</summary>

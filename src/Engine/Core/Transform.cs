@@ -97,9 +97,6 @@ public sealed class Transform : Component
 
     public void Translate(float x, float y, float z) => Translate(new Vector3(x, y, z));
 
-    /// <summary>Moves along the world axes.</summary>
-    public void TranslateWorld(Vector3 offset) => position += offset;
-
     /// <summary>Turns about one of the object's own axes.</summary>
     public void Rotate(Vector3 axis, float degrees) =>
         localRotation = localRot * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Mathf.Deg2Rad);
@@ -206,12 +203,5 @@ public sealed class Transform : Component
         child.parentTransform = this;
         children.Add(child);
         child.MarkDirty(true);
-    }
-
-    internal void ResetCopiedLinks()
-    {
-        parentTransform = null;
-        children.Clear();
-        worldDirty = true;
     }
 }

@@ -19,8 +19,6 @@ public static class Input
         return value;
     }
 
-    public static float GetAxisRaw(string axis) => GetAxis(axis);
-
     /// <summary>Button 0 is the primary pointer: the left mouse button or a new touch.</summary>
     public static bool GetMouseButtonDown(int button) => button == 0 && state.pointerDown;
     public static bool GetMouseButton(int button) => button == 0 && state.pointerHeld;
