@@ -40,7 +40,6 @@ public static class Motion
         self.rotation = Slerp(self.rotation, target, rate * Time.deltaTime);
     }
 
-    public static float Distance(Vector3 a, Vector3 b) => Vector3.Distance(a, b);
     public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
     public static Vector3 XYZ(this Vector2 v, float z = 0f) => new(v.X, v.Y, z);
 }

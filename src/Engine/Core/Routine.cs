@@ -11,7 +11,6 @@ public sealed class Routine
     internal float resumeAt;
     internal int lastStepFrame = -1;
     internal bool finished;
-    internal long order;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {

@@ -10,7 +10,6 @@ public sealed class RoutineRunner
 {
     readonly List<Routine> running = new();
     readonly Clock clock;
-    long nextOrder;
 
     internal RoutineRunner(Clock clock) => this.clock = clock;
 
@@ -18,7 +17,7 @@ public sealed class RoutineRunner
 
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body) { order = nextOrder++ };
+        var routine = new Routine(owner, body);
         running.Add(routine);
         Step(routine);
         return routine;
