@@ -15,6 +15,6 @@ public sealed class AutoCamera : Behaviour
     public override void Update()
     {
         if (Input.GetMouseButton(0)) up = true;
-        if (up) CameraMoves.SetY(transform, transform.position.Y + RisePerFrame);
+        if (up) transform.position += new Vector3(0f, RisePerFrame, 0f);
     }
 }

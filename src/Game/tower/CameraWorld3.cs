@@ -4,42 +4,28 @@ namespace Clawhook.Game;
 /// World 3's camera: eases upward after the cat until the robot fight begins at the run's first
 /// coin, then climbs at a steady speed until the robot head is dead, and then stands still.
 /// </summary>
-public sealed class CameraWorld3 : Behaviour
+public sealed class CameraWorld3 : EasingCamera
 {
     /// <summary>The run's coin count that begins the fight.</summary>
     const int FightCoins = 1;
 
-    public Transform? player;
-    float offsetY;
-    public GameObject? Target;
-    public float FollowSpeed = 10f;
-    public int fps = 60;
     GameObject? Boss;
     bool HoHoHo;
 
-    public override void Start()
-    {
-        CameraMoves.FreeCamera(fps);
-        CameraMoves.StartSearch(transform, ref Target, ref player, ref offsetY);
-    }
-
+    /// <summary>The climb comes after the ray, so the ray is cast from where the frame found the camera.</summary>
     public override void Update()
     {
-        CameraMoves.KeepFrameRate(fps);
-        if (player.IsMissing()) SearchPlayer();
+        base.Update();
+        if (HoHoHo && !BossFlags.BossHeadisDead) transform.position += new Vector3(0f, FollowSpeed * Time.deltaTime, 0f);
+    }
+
+    protected override void Follow()
+    {
         if (Score.score == FightCoins && Boss.IsMissing() && !HoHoHo)
         {
             Boss = GameObject.FindWithTag("RobotBoss");
             HoHoHo = true;
         }
-        if (!player.IsMissing() && !HoHoHo)
-        {
-            float goal = player!.position.Y + offsetY;
-            if (goal > transform.position.Y) CameraMoves.EaseY(transform, goal, FollowSpeed);
-        }
-        PointerRay.DestroyHit();
-        if (HoHoHo && !BossFlags.BossHeadisDead) CameraMoves.SetY(transform, transform.position.Y + FollowSpeed * Time.deltaTime);
+        if (HasCat && !HoHoHo) EaseUp();
     }
-
-    public void SearchPlayer() => CameraMoves.Search(transform, ref Target, ref player, ref offsetY);
 }
