@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Clawhook.Game;
 
@@ -29,7 +30,15 @@ public static class Boot
         return runtime;
     }
 
-    static List<(FieldInfo field, object? value)>? declaredDefaults;
+    /// <summary>
+    /// Every class-wide value of the game with the value it had when the program started. A value
+    /// is any static field the game declares that is not readonly, public or not, in a behaviour, a
+    /// static class or any other type. A fixed table or a cache (this list too) is declared
+    /// <c>static readonly</c>: its reference never changes and what it holds is the same in every
+    /// run, so it is left alone.
+    /// </summary>
+    static readonly (FieldInfo field, object? value)[] startValues =
+        ClassWideFields().Select(f => (f, f.GetValue(null))).ToArray();
 
     /// <summary>
     /// Class-wide values live for the whole program; a new run in the same process (a test,
@@ -37,17 +46,22 @@ public static class Boot
     /// </summary>
     public static void ResetClassWideValues()
     {
-        declaredDefaults ??= ClassWideFields().Select(f => (f, f.GetValue(null))).ToList();
-        foreach (var (field, value) in declaredDefaults) field.SetValue(null, value);
+        foreach (var (field, value) in startValues) field.SetValue(null, value);
     }
 
+    const BindingFlags ClassWide = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    /// <summary>
+    /// The compiler's own types (lambda caches, iterators) hold no game state; an open generic
+    /// type has no values to read, so the game declares no class-wide value in one.
+    /// </summary>
     static IEnumerable<FieldInfo> ClassWideFields()
     {
         foreach (var type in GameAssembly.GetTypes())
         {
-            if (!type.IsClass || type.IsGenericTypeDefinition || !typeof(Behaviour).IsAssignableFrom(type)) continue;
-            System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(type.TypeHandle);
-            foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            if (type.IsGenericTypeDefinition || type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false)) continue;
+            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+            foreach (var f in type.GetFields(ClassWide))
                 if (!f.IsLiteral && !f.IsInitOnly) yield return f;
         }
     }
