@@ -2,23 +2,17 @@ using Clawhook.Engine;
 
 namespace Clawhook.Game.Tests.Hazards;
 
-/// <summary>An empty level built in code with a sound table that knows every sound the traps and the cat play.</summary>
+/// <summary>An empty level built in code with the game's own sound table, so every sound a trap or the cat plays is known.</summary>
 sealed class HazardRoom
 {
-    static readonly string[] SoundNames = { "WallExp1", "ElectricFire", "PlayerDeath", "Freeze", "WallHit" };
-
     public Runtime Runtime { get; }
 
     public HazardRoom(int seed = 0)
     {
         Log.Clear();
-        Runtime = Boot.Create(new BootSettings { Seed = seed });
+        Runtime = Boot.Create(new BootSettings { ContentRoot = GameContent.Root, Seed = seed });
         Runtime.RethrowExceptions = true;
-        var table = new GameObject("Sounds");
-        table.AddComponent(new AudioManager
-        {
-            sounds = SoundNames.Select(n => new Sound { name = n, clip = AudioClip.Create(n, 2205, 1, 22050) }).ToArray(),
-        });
+        Runtime.Instantiate(Runtime.Assets.Templates.Get("SoundTable"), Vector3.Zero, Quaternion.Identity, null);
     }
 
     public void Frames(int n, float seconds = 1f / 60f)

@@ -5,14 +5,7 @@ namespace Clawhook.Game.Tests.Hazards;
 /// <summary>The trap templates as a level places them, met by the standard cat through the physics.</summary>
 public class TrapTemplateTests
 {
-    static Runtime Level()
-    {
-        Log.Clear();
-        var rt = Boot.Create(new BootSettings { ContentRoot = GameContent.Root });
-        rt.RethrowExceptions = true;
-        Place(rt, "SoundTable", Vector3.Zero);
-        return rt;
-    }
+    static Runtime Level() => new HazardRoom().Runtime;
 
     static GameObject Place(Runtime rt, string template, Vector3 at) =>
         rt.Instantiate(rt.Assets.Templates.Get(template), at, Quaternion.Identity, null);
