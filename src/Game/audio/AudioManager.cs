@@ -40,6 +40,7 @@ public sealed class AudioManager : Behaviour
             s.source?.Play();
             return;
         }
+        // The game's own Russian text, with no space before "не найден"; keep it as written.
         Log.Warning("звук " + name + "не найден");
     }
 }

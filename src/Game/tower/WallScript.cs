@@ -16,7 +16,7 @@ public sealed class WallScript : Behaviour
     public override void OnCollisionEnter2D(Collision2D collision)
     {
         if (!collision.gameObject.CompareTag("RightFistBoss")) return;
-        Log.Info("Hello");
+        Log.Info("Hello"); // the game's own greeting on a fist's hit; keep it as written
         if (!WallUnfreeze.IsMissing()) WallUnfreeze!.constraints = RigidbodyConstraints2D.None;
     }
 }
