@@ -16,24 +16,34 @@ public static class GameProgram
     public static int Run(string[] args)
     {
         Options options;
-        try { options = Options.Parse(args); }
-        catch (ArgumentException e)
+        DataFolderState data;
+        try
+        {
+            options = Options.Parse(args);
+            if (options.Help)
+            {
+                Console.WriteLine(Options.Usage);
+                return 0;
+            }
+            OptionPaths.Check(options);
+            data = OptionPaths.OpenDataFolder(options.DataDir is null ? null : "--data-dir", options.DataDir ?? DataFolder.Default());
+        }
+        catch (Exception e) when (e is ArgumentException or OptionException)
         {
             Console.Error.WriteLine(e.Message);
             return ExitBadArguments;
         }
-        if (options.Help)
-        {
-            Console.WriteLine(Options.Usage);
-            return 0;
-        }
 
-        string dataDir = options.DataDir ?? DataFolder.Default();
-        Directory.CreateDirectory(dataDir);
-        using var logFile = new LogFile(dataDir);
+        using var logFile = new LogFile(data.Writable ? data.Path : null, options.Verbose);
+        if (!data.Writable) Log.Warning($"The data folder {data.Path} cannot be written ({data.WhyReadOnly}): playing with saving off and no log file.");
         try
         {
-            return RunGame(options, dataDir);
+            return RunGame(options, data);
+        }
+        catch (OptionException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitBadArguments;
         }
         catch (ContentException e)
         {
@@ -42,30 +52,83 @@ public static class GameProgram
         }
         catch (Exception e)
         {
-            string path = CrashLog.Write(dataDir, e);
-            Console.Error.WriteLine($"Clawhook crashed; the crash log is {path}");
+            ReportCrash(data, e);
             return ExitCrash;
         }
     }
 
-    static int RunGame(Options options, string dataDir)
+    static int RunGame(Options options, DataFolderState data)
     {
-        var store = new FileStore(dataDir);
         var runtime = Boot.Create(new BootSettings
         {
             ContentRoot = options.ContentDir is null ? Boot.FindContentRoot() : Path.GetFullPath(options.ContentDir),
-            Store = store,
+            Store = data.Writable ? new FileStore(data.Path) : new MemoryStore(),
             Seed = options.Seed,
             Platform = options.Platform,
             Language = options.Lang ?? SystemLanguage(),
         });
-        var script = options.InputFile is null ? null : ScriptedInput.FromFile(options.InputFile, WorldToScreen);
-        runtime.Scenes.LoadFirst(options.Scene ?? Options.DefaultScene);
+        var script = ReadScript(options);
+        LoadFirstScene(runtime, options);
 
-        int exit = options.Headless ? HeadlessRunner.Run(runtime, options, script) : RunWindow(runtime, options, script);
-        if (options.DumpFile is not null) StateDump.Write(runtime, options.DumpFile, new[] { Boot.GameAssembly, typeof(Runtime).Assembly });
+        ScreenshotFailedException? unsaved = null;
+        int exit;
+        try { exit = options.Headless ? HeadlessRunner.Run(runtime, options, script) : RunWindow(runtime, options, script); }
+        catch (ScreenshotFailedException e) { unsaved = e; exit = ExitBadArguments; }
+
+        var dump = options.DumpFile is null ? null : StateDump.Capture(runtime, new[] { Boot.GameAssembly, typeof(Runtime).Assembly });
         runtime.Shutdown();
+        dump?.Write(runtime, options.DumpFile!);
+        if (unsaved is not null)
+            throw new OptionException($"--screenshot {unsaved.Path}: could not save it ({OptionPaths.Reason(unsaved.InnerException!)})");
         return exit;
+    }
+
+    static ScriptedInput? ReadScript(Options options)
+    {
+        if (options.InputFile is not { } file) return null;
+        try { return ScriptedInput.FromFile(file, WorldToScreen); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new OptionException($"--input {file}: cannot be read ({OptionPaths.Reason(e)})");
+        }
+    }
+
+    /// <summary>An unknown first scene is a wrong option, answered with the scenes there are.</summary>
+    static void LoadFirstScene(Runtime runtime, Options options)
+    {
+        string name = options.Scene ?? Options.DefaultScene;
+        try
+        {
+            runtime.Scenes.LoadFirst(name);
+        }
+        catch (ContentException e) when (e.Line == 0 && !runtime.Scenes.SceneNames.Contains(name))
+        {
+            string said = options.Scene is null ? $"the first scene {name}" : $"--scene {name}";
+            var names = runtime.Scenes.SceneNames;
+            string there = names.Count == 0
+                ? $"the content folder {runtime.Assets.ContentRoot} has no scenes"
+                : "the scenes are " + string.Join(", ", names);
+            throw new OptionException($"{said}: there is no such scene; {there}");
+        }
+    }
+
+    /// <summary>One line on the console; the details go to a crash log when the data folder takes one.</summary>
+    static void ReportCrash(DataFolderState data, Exception e)
+    {
+        string what = $"{e.GetType().Name}: {e.Message}";
+        if (!data.Writable)
+        {
+            Console.Error.WriteLine($"Clawhook crashed ({what}); the data folder cannot be written, so there is no crash log");
+            return;
+        }
+        try
+        {
+            Console.Error.WriteLine($"Clawhook crashed ({what}); the crash log is {CrashLog.Write(data.Path, e)}");
+        }
+        catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Clawhook crashed ({what}); the crash log could not be written ({OptionPaths.Reason(again)})");
+        }
     }
 
     static int RunWindow(Runtime runtime, Options options, IInputSource? script)

@@ -21,6 +21,7 @@ public sealed class Options
     public string? Lang;
     public RuntimePlatform Platform = RuntimePlatform.Android;
     public bool Fullscreen;
+    public bool Verbose;
     public bool Help;
 
     public const string Usage = """
@@ -34,12 +35,13 @@ public sealed class Options
           --input FILE        scripted input: a JSON list of events by frame number
           --dump FILE         write the state as JSON at exit
           --screenshot FILE   save the last frame as PNG (window runs)
-          --data-dir DIR      where progress.json and clawhook.log live
+          --data-dir DIR      where progress.json and clawhook.log live (made when missing)
           --content DIR       another content folder
           --seed N            seed of the game's random numbers (default 0)
           --lang CODE         system language, e.g. ru or en
           --platform P        android (default: Escape is the back key) or desktop
           --fullscreen        start in fullscreen (F11 toggles)
+          --verbose           every log line on the console, information too
           --help              this text
         """;
 
@@ -70,6 +72,7 @@ public sealed class Options
                 case "--lang": o.Lang = Value(); break;
                 case "--platform": o.Platform = PlatformOf(Value()); break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option {arg} (see --help)");
             }

@@ -10,23 +10,42 @@ namespace Clawhook.Desktop.Cli;
 /// The state of a run as JSON: the engine's clock, every object with its behaviours' public
 /// fields, the class-wide values, the store, the sounds played and the log.
 /// References are written as the object's path, the template's or asset's name, or null.
+/// The objects are taken at the last frame, before the shutdown destroys them; the store, the
+/// sounds and the log after it, so they show what the shutdown wrote (the run's coins, the record).
 /// </summary>
-public static class StateDump
+public sealed class StateDump
 {
     const int MaxDepth = 4;
 
-    public static void Write(Runtime runtime, string file, IEnumerable<Assembly> gameAssemblies)
+    readonly MemoryStream buffer = new();
+    readonly Utf8JsonWriter json;
+
+    StateDump() => json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+
+    /// <summary>The engine, the objects and the class-wide values as the last frame left them.</summary>
+    public static StateDump Capture(Runtime runtime, IEnumerable<Assembly> gameAssemblies)
     {
-        using var stream = File.Create(file);
-        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-        json.WriteStartObject();
-        WriteEngine(json, runtime);
-        WriteObjects(json, runtime);
-        WriteStatics(json, gameAssemblies);
+        var dump = new StateDump();
+        dump.json.WriteStartObject();
+        WriteEngine(dump.json, runtime);
+        WriteObjects(dump.json, runtime);
+        WriteStatics(dump.json, gameAssemblies);
+        return dump;
+    }
+
+    /// <summary>Adds the store, the sounds and the log as they are now and writes the whole dump to the file.</summary>
+    public void Write(Runtime runtime, string file)
+    {
         WriteStore(json, runtime);
         WriteSounds(json, runtime);
         WriteLog(json);
         json.WriteEndObject();
+        json.Flush();
+        try { File.WriteAllBytes(file, buffer.ToArray()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new OptionException($"--dump {file}: could not write it ({OptionPaths.Reason(e)})");
+        }
     }
 
     static void WriteEngine(Utf8JsonWriter json, Runtime runtime)
@@ -67,9 +86,19 @@ public static class StateDump
                 WriteFields(json, b, 0);
             }
             json.WriteEndObject();
+            WriteLabel(json, obj);
             json.WriteEndObject();
         }
         json.WriteEndArray();
+    }
+
+    /// <summary>What a text label shows, so a run can check the numbers on screen.</summary>
+    static void WriteLabel(Utf8JsonWriter json, GameObject obj)
+    {
+        if (obj.GetComponent<Text>() is not { } label || label.IsMissing()) return;
+        json.WriteString("text", label.text);
+        json.WritePropertyName("color");
+        WriteValue(json, label.color, 0);
     }
 
     static void WriteStatics(Utf8JsonWriter json, IEnumerable<Assembly> assemblies)

@@ -158,11 +158,22 @@ internal sealed class GameWindowLoop : XnaGame
         resizing = false;
     }
 
+    /// <summary>Why the screenshot could not be saved, or null; the host reports it once the window is gone.</summary>
+    public Exception? ScreenshotFailure { get; private set; }
+
+    // The store first: a screenshot that cannot be saved must not cost the run's progress.
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (options.ScreenshotPath is { } path && framesDrawn > 0) renderer?.SaveScreenshot(path);
         runtime.Store.Flush();
+        SaveScreenshot();
         base.OnExiting(sender, args);
+    }
+
+    void SaveScreenshot()
+    {
+        if (options.ScreenshotPath is not { } path || framesDrawn == 0) return;
+        try { renderer?.SaveScreenshot(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { ScreenshotFailure = e; }
     }
 
     protected override void UnloadContent()

@@ -9,13 +9,16 @@ public static class WindowHost
     /// Opens the window and runs the frame loop: each frame the engine runs with the real time
     /// since the last one, the frame is drawn, then the engine ends its frame. The store is
     /// flushed when the window loses focus and when it stops. Returns the exit code, 0 on a clean
-    /// stop; exceptions from the game reach the caller. One window per process: under Mesa a
-    /// second MonoGame window in the same process crashes when its GL context is made.
+    /// stop; exceptions from the game reach the caller. A screenshot that could not be saved is a
+    /// <see cref="ScreenshotFailedException"/> after the window has closed and the store is flushed.
+    /// One window per process: under Mesa a second MonoGame window in the same process crashes
+    /// when its GL context is made.
     /// </summary>
     public static int Run(Runtime runtime, WindowOptions options)
     {
         using var game = new GameWindowLoop(runtime, options);
         game.Run();
+        if (game.ScreenshotFailure is { } failure) throw new ScreenshotFailedException(options.ScreenshotPath!, failure);
         return 0;
     }
 }

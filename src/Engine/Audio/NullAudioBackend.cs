@@ -1,12 +1,16 @@
 namespace Clawhook.Engine;
 
 /// <summary>
-/// Sound without a device: records every play as (frame, name) and keeps time for each source, so a
+/// Sound without a device: records the plays as (frame, name) and keeps time for each source, so a
 /// clip is playing until its length (at its pitch) has passed in real time, or for ever when it loops.
 /// The audio system always keeps one, beside a real device too, so the dump lists sounds in every run.
+/// Only the latest <see cref="KeptPlays"/> plays are kept: an hour of play must not grow the record.
 /// </summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
+    /// <summary>Plays kept, oldest dropped first: a minute of busy play starts under a hundred, so this is ten minutes or more.</summary>
+    public const int KeptPlays = 1000;
+
     readonly List<SoundPlay> played = new();
     readonly Dictionary<AudioSource, double> startedAt = new();
     double now;
@@ -22,6 +26,7 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public void Play(AudioSource source, float gain)
     {
+        if (played.Count == KeptPlays) played.RemoveAt(0);
         played.Add(new SoundPlay(Runtime.HasCurrent ? Time.frameCount : 0, source.soundName));
         if (source.clip is null) startedAt.Remove(source);
         else startedAt[source] = now;

@@ -12,13 +12,14 @@ public class CommandLineTests
         {
             "--scene", "Scene1", "--headless", "--frames", "120", "--dt", "0.02", "--input", "in.json",
             "--dump", "out.json", "--screenshot", "shot.png", "--data-dir", "data", "--content", "mods",
-            "--seed", "7", "--lang", "ru", "--platform", "desktop", "--fullscreen",
+            "--seed", "7", "--lang", "ru", "--platform", "desktop", "--fullscreen", "--verbose",
         });
         Assert.Equal(("Scene1", true, 120, 0.02f), (o.Scene, o.Headless, o.Frames, o.Dt));
         Assert.Equal(("in.json", "out.json", "shot.png"), (o.InputFile, o.DumpFile, o.ScreenshotFile));
         Assert.Equal(("data", "mods", 7, "ru"), (o.DataDir, o.ContentDir, o.Seed, o.Lang));
         Assert.Equal(RuntimePlatform.Desktop, o.Platform);
         Assert.True(o.Fullscreen);
+        Assert.True(o.Verbose);
     }
 
     [Theory]
@@ -48,6 +49,22 @@ public class CommandLineTests
             Assert.Contains("crashed at", text);
             Assert.Contains("InvalidOperationException: boom", text);
             Assert.Contains("the rope snapped", text);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
+    public void TwoCrashesInTheSameSecondKeepTwoCrashLogs()
+    {
+        var folder = Directory.CreateTempSubdirectory("clawhook-crashes").FullName;
+        try
+        {
+            string first = CrashLog.Write(folder, new InvalidOperationException("first"));
+            string second = CrashLog.Write(folder, new InvalidOperationException("second"));
+
+            Assert.NotEqual(first, second);
+            Assert.Contains("InvalidOperationException: first", File.ReadAllText(first));
+            Assert.Contains("InvalidOperationException: second", File.ReadAllText(second));
         }
         finally { Directory.Delete(folder, recursive: true); }
     }

@@ -29,6 +29,30 @@ public class HeadlessRunTests
     }
 
     [Fact]
+    public void TheDumpShowsEachLabelsTextAndColourAndTheStoreAsTheShutdownLeftIt()
+    {
+        var folder = Directory.CreateTempSubdirectory("clawhook-dumpend").FullName;
+        try
+        {
+            string dump = Path.Combine(folder, "out.json");
+            Assert.Equal(0, GameProgram.Run(new[] { "--headless", "--scene", "Scene1", "--frames", "30", "--dump", dump, "--data-dir", folder }));
+
+            using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+            var root = doc.RootElement;
+            var score = root.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("path").GetString() == "/Canvas/ScoreText");
+            Assert.Equal("Floor: 0\nCoins: 0", score.GetProperty("text").GetString());
+            // #f2e6c8, opaque.
+            Assert.Equal(new[] { 0.949, 0.902, 0.7843, 1.0 }, score.GetProperty("color").EnumerateArray().Select(c => c.GetDouble()));
+            // Score writes the record and the balance when it is destroyed, which is on the way out.
+            var store = root.GetProperty("store");
+            Assert.Equal(0, store.GetProperty("MaxFloor").GetInt32());
+            Assert.Equal(0, store.GetProperty("highScore").GetInt32());
+            Assert.Equal(root.GetProperty("statics").GetProperty("Score.ScoreAmount").GetInt32(), store.GetProperty("ScoreAmount").GetInt32());
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
     public void QuittingWritesTheRunsProgressToDisk()
     {
         var folder = Directory.CreateTempSubdirectory("clawhook-quit").FullName;
