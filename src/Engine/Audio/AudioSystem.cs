@@ -15,7 +15,7 @@ public sealed class AudioSystem
 
     public NullAudioBackend Recorder => recorder;
 
-    /// <summary>Every sound started in this run, in order.</summary>
+    /// <summary>The sounds started in this run, in order: the latest <see cref="NullAudioBackend.KeptPlays"/> of them.</summary>
     public IReadOnlyList<SoundPlay> Played => recorder.Played;
 
     public IAudioBackend? Device => device;
