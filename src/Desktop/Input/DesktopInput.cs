@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Input.Touch;
 using Vector2 = System.Numerics.Vector2;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
-namespace Clawhook.Desktop;
+namespace Clawhook.Desktop.Input;
 
 /// <summary>
 /// The window's keyboard, mouse and touch screen as the game's input. The left mouse button is the

@@ -19,8 +19,11 @@ public static class Input
         return value;
     }
 
-    /// <summary>Button 0 is the primary pointer: the left mouse button or a new touch.</summary>
-    public static bool GetMouseButtonDown(int button) => button == 0 && state.pointerDown;
+    /// <summary>
+    /// Button 0 is the primary pointer: the left mouse button or the first finger down. Its going down
+    /// on an active UI button belongs to the button and reads false here.
+    /// </summary>
+    public static bool GetMouseButtonDown(int button) => button == 0 && state.pointerDown && !state.pointerClaimed;
     public static bool GetMouseButton(int button) => button == 0 && state.pointerHeld;
     public static bool GetMouseButtonUp(int button) => button == 0 && state.pointerUp;
 
@@ -30,6 +33,9 @@ public static class Input
     public static int touchCount => state.Touches.Count;
     public static Touch GetTouch(int index) => state.Touches[index];
     public static IReadOnlyList<Touch> touches => state.Touches;
+
+    /// <summary>This frame's taps in pixels from the bottom-left: each new touch at its own place, or the mouse going down; none on an active UI button.</summary>
+    public static IReadOnlyList<Vector2> taps => state.Taps;
 }
 
 /// <summary>The screen (the window standing in for the phone) in pixels.</summary>

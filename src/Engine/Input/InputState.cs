@@ -4,6 +4,8 @@ namespace Clawhook.Engine;
 /// What the player did, sampled once at the start of a frame: keys held and those that went
 /// down or up in this frame, the primary pointer button, the pointer, touches and the screen size.
 /// Sources write it through the Set methods; behaviours read it through <see cref="Input"/>.
+/// Right after sampling, the UI claims the presses that land on its widgets: those are no taps for
+/// the game, though the touches still list them.
 /// </summary>
 public sealed class InputState
 {
@@ -12,10 +14,15 @@ public sealed class InputState
     readonly HashSet<KeyCode> up = new();
     readonly List<Touch> touches = new();
     readonly List<string> clicks = new();
+    readonly List<int> claimedFingers = new();
+    readonly List<Vector2> taps = new();
 
     public bool pointerHeld { get; private set; }
     public bool pointerDown { get; private set; }
     public bool pointerUp { get; private set; }
+
+    /// <summary>The primary button went down on a widget this frame: the press is the widget's.</summary>
+    public bool pointerClaimed { get; private set; }
 
     /// <summary>Pixels from the bottom-left of the game's view.</summary>
     public Vector2 pointer { get; set; }
@@ -24,6 +31,28 @@ public sealed class InputState
     public int screenHeight { get; set; } = 960;
 
     public IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>
+    /// This frame's taps, in pixels from the bottom-left: every touch that began, at its own place (a
+    /// finger resting on the screen never hides another's), or the primary button going down when no
+    /// touch began; presses the UI claimed are left out.
+    /// </summary>
+    public IReadOnlyList<Vector2> Taps
+    {
+        get
+        {
+            taps.Clear();
+            bool touchBegan = false;
+            for (int i = 0; i < touches.Count; i++)
+            {
+                if (touches[i].phase != TouchPhase.Began) continue;
+                touchBegan = true;
+                if (!claimedFingers.Contains(touches[i].fingerId)) taps.Add(touches[i].position);
+            }
+            if (pointerDown && !pointerClaimed && !touchBegan) taps.Add(pointer);
+            return taps;
+        }
+    }
 
     /// <summary>Buttons clicked by path this frame (scripted runs click widgets by name).</summary>
     public IReadOnlyList<string> Clicks => clicks;
@@ -34,6 +63,8 @@ public sealed class InputState
         up.Clear();
         pointerDown = false;
         pointerUp = false;
+        pointerClaimed = false;
+        claimedFingers.Clear();
         clicks.Clear();
         // Fingers that lifted last frame are gone; the rest stand still until the source moves them.
         touches.RemoveAll(static t => t.phase is TouchPhase.Ended or TouchPhase.Canceled);
@@ -100,6 +131,17 @@ public sealed class InputState
     }
 
     public void Click(string path) => clicks.Add(path);
+
+    /// <summary>The mouse went down on a widget: the primary button's press is no tap.</summary>
+    internal void ClaimPointer() => pointerClaimed = true;
+
+    /// <summary>A finger came down on a widget: its tap is gone, and so is the primary button's press when it follows that finger.</summary>
+    internal void ClaimTouch(int fingerId)
+    {
+        claimedFingers.Add(fingerId);
+        for (int i = 0; i < touches.Count; i++)
+            if (touches[i].fingerId == fingerId && pointerDown && touches[i].position == pointer) pointerClaimed = true;
+    }
 
     /// <summary>Lets go of everything: the window lost focus.</summary>
     public void ReleaseAll()

@@ -8,6 +8,9 @@ namespace Clawhook.Engine;
 /// with the other side, once per beginning. A side that has been deactivated or destroyed meanwhile
 /// hears nothing more and is not heard of. Disabled behaviours hear them too, so that a contact can
 /// switch a behaviour back on.
+/// A shape rebuilt under a body it touches (a coin shrinking, a collider resized or moved onto
+/// another carrier) is a new shape to Aether, which then reports a begin although nothing entered:
+/// a pair that touched after the previous step has not begun, so only a real exit and re-entry counts.
 /// </summary>
 internal sealed class ContactEvents
 {
@@ -17,6 +20,9 @@ internal sealed class ContactEvents
     readonly List<Meeting> met = new();
     readonly Action<Behaviour> enterTrigger;
     readonly Action<Behaviour> enterCollision;
+
+    /// <summary>The collider pairs whose shapes touched in Aether after the last step.</summary>
+    readonly HashSet<long> touching = new();
 
     // What the cached calls above hand over; set just before each round of calls.
     Collider2D? otherCollider;
@@ -32,10 +38,23 @@ internal sealed class ContactEvents
     /// <summary>Aether calls this inside its step, with its world locked: the pair is only noted.</summary>
     internal bool OnBeginContact(Contact contact)
     {
-        if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b)
+        if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b && !touching.Contains(PairOf(a, b)))
             Record(a, b, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor);
         return true;
     }
+
+    /// <summary>After a step: which pairs touch now, for the begins of the next one.</summary>
+    internal void NoteTouching(ContactListHead contacts)
+    {
+        touching.Clear();
+        // The list is a ring through its head; walking it by hand allocates nothing.
+        for (var c = contacts.Next; c is not null && c != contacts; c = c.Next)
+            if (c.IsTouching && c.FixtureA.Tag is Collider2D a && c.FixtureB.Tag is Collider2D b) touching.Add(PairOf(a, b));
+    }
+
+    /// <summary>One key for two colliders, whichever comes first.</summary>
+    internal static long PairOf(Collider2D a, Collider2D b) =>
+        a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
 
     internal void Record(Collider2D a, Collider2D b, bool trigger)
     {

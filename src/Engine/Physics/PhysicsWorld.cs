@@ -10,7 +10,8 @@ namespace Clawhook.Engine;
 /// here, so never while Aether is stepping and locked);</item>
 /// <item>objects moved from code carry their bodies and shapes there; hinges follow their bodies;</item>
 /// <item>Aether steps; frozen axes are put back; bodies write their places to their transforms;</item>
-/// <item>trigger overlaps between bodies that Aether never pairs are found.</item>
+/// <item>the pairs touching in Aether are noted (a begin of a pair that already touched is no entry);
+/// trigger overlaps between bodies that Aether never pairs are found.</item>
 /// </list>
 /// Then <see cref="DeliverEvents"/> tells the behaviours about the contacts and entries of the step.
 /// </summary>
@@ -87,6 +88,7 @@ public sealed partial class PhysicsWorld
         for (int depth = 0; depth <= deepestBody; depth++)
             foreach (var rb in bodies)
                 if (rb.depth == depth && rb.bodyType != RigidbodyType2D.Static) rb.WriteBack();
+        events.NoteTouching(aether.ContactList);
         overlaps.Scan(colliders);
     }
 }

@@ -55,7 +55,7 @@ internal sealed class TriggerOverlaps
         if (!self.isTrigger && !other.isTrigger) return true;
         if (!layers.Collide(self.gameObject.layer, other.gameObject.layer) || !Overlap(mine, found)) return true;
         // Two rigid bodies find each other twice; the set keeps one.
-        long pair = self.id < other.id ? ((long)self.id << 32) | (uint)other.id : ((long)other.id << 32) | (uint)self.id;
+        long pair = ContactEvents.PairOf(self, other);
         if (now.Add(pair) && !before.Contains(pair)) events.Record(self, other, trigger: true);
         return true;
     }

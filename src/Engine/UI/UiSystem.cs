@@ -4,8 +4,10 @@ namespace Clawhook.Engine;
 /// The screen canvases' widgets and the pointer's effect on them. Each frame, right after input is
 /// sampled, <see cref="Dispatch"/> clicks the buttons a script names and lets the pointers (the fingers,
 /// or the mouse) press buttons, drag sliders and scroll views; the topmost graphic under a pointer
-/// decides which widget it works. The pointer is not taken from the game: behaviours still see every tap.
-/// After LateUpdate, <see cref="Update"/> glides the scroll views and lays the canvases out for the drawer.
+/// decides which widget it works. A press that works a widget (an interactable button or slider) is
+/// claimed from the game in the same frame: it is no tap for the behaviours, though the touches still
+/// list it, so a finger steering elsewhere keeps steering. After LateUpdate, <see cref="Update"/>
+/// glides the scroll views and lays the canvases out for the drawer.
 /// </summary>
 public sealed class UiSystem
 {
@@ -59,7 +61,7 @@ public sealed class UiSystem
         PointerSamples.Collect(input, samples);
         if (samples.Count == 0 && presses.Count == 0) return;
         UiLayout.Run(canvases, graphics);
-        foreach (var sample in samples) Handle(sample);
+        foreach (var sample in samples) Handle(sample, input);
         CancelVanished();
     }
 
@@ -84,10 +86,10 @@ public sealed class UiSystem
         }
     }
 
-    void Handle(PointerSample sample)
+    void Handle(PointerSample sample, InputState input)
     {
         var point = ScreenToCanvas(sample.Pixels);
-        if (sample.Phase == PointerPhase.Began) { Begin(sample, point); return; }
+        if (sample.Phase == PointerPhase.Began) { Begin(sample, point, input); return; }
         int index = IndexOf(sample.Id);
         if (index < 0) return;
         var press = presses[index];
@@ -102,7 +104,7 @@ public sealed class UiSystem
         presses[index] = press;
     }
 
-    void Begin(PointerSample sample, Vector2 point)
+    void Begin(PointerSample sample, Vector2 point, InputState input)
     {
         // A pointer that begins again without having ended lets go of its old press first.
         int stale = IndexOf(sample.Id);
@@ -133,7 +135,14 @@ public sealed class UiSystem
             press.scroll = hit is null ? null : Above<ScrollRect>(hit.gameObject);
             press.scroll?.PointerDown();
         }
+        if (press.button is not null || press.slider is not null) Claim(sample.Id, input);
         presses.Add(press);
+    }
+
+    static void Claim(int pointerId, InputState input)
+    {
+        if (pointerId == PointerSamples.MouseId) input.ClaimPointer();
+        else input.ClaimTouch(pointerId);
     }
 
     void Move(ref PointerPress press, Vector2 pixels, Vector2 point)

@@ -21,11 +21,28 @@ public sealed class throwhook : Behaviour
     public override void Update()
     {
         var camera = Camera.main;
-        if (camera is null || ButtonsBox.IsMissing()) return;
-        var p = camera.ScreenToWorldPoint(Input.mousePosition);
-        if (!(p.Y > ButtonsBox!.transform.position.Y + TapMargin) || !Input.GetMouseButtonDown(0)) return;
-        if (!ropeActive) Throw(new Vector2(p.X, p.Y));
+        if (camera is null || ButtonsBox.IsMissing() || !TapAboveButtons(camera, out var p)) return;
+        if (!ropeActive) Throw(p);
         else Release();
+    }
+
+    /// <summary>
+    /// The first of this frame's taps above the buttons, in the world. A finger steering on the move
+    /// strip does not hide a tap of another finger; a tap on a screen button is the button's.
+    /// </summary>
+    bool TapAboveButtons(Camera camera, out Vector2 point)
+    {
+        float limit = ButtonsBox!.transform.position.Y + TapMargin;
+        var taps = Input.taps;
+        for (int i = 0; i < taps.Count; i++)
+        {
+            var p = camera.ScreenToWorldPoint(new Vector3(taps[i], 0f));
+            if (!(p.Y > limit)) continue;
+            point = new Vector2(p.X, p.Y);
+            return true;
+        }
+        point = default;
+        return false;
     }
 
     void Throw(Vector2 point)

@@ -17,11 +17,11 @@ public sealed class MoveButtons : Behaviour
     float ScreenWidth;
     Transform? theScale;
 
-    public override void Start() => ScreenWidth = Screen.width;
-
     public override void Update()
     {
         if (playerBody.IsMissing()) SearchPlayer();
+        // The view changes size with the window (a resize, full screen): the strip follows it.
+        ScreenWidth = Screen.width;
         float strip = ScreenWidth / StripWidthRatio;
         float middle = ScreenWidth * 0.5f;
         var touches = Input.touches;

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Clawhook.Game;
 
-/// <summary>The standard cat: keys push it, it faces where it moves, and contacts freeze, bounce or kill it.</summary>
+/// <summary>The standard cat: A/D and the arrows push it, it faces where it moves, and contacts freeze, bounce or kill it.</summary>
 public sealed class PlayerScript : Behaviour
 {
     /// <summary>Seconds a snowflake keeps the cat in ice.</summary>
@@ -50,8 +50,9 @@ public sealed class PlayerScript : Behaviour
         if (godmode) dead = false;
         if (!dead && rb2d is not null)
         {
-            if (Input.GetKey(KeyCode.A)) rb2d.AddForce(new Vector2(-forcetoAdd, 0f));
-            if (Input.GetKey(KeyCode.D)) rb2d.AddForce(new Vector2(forcetoAdd, 0f));
+            // The arrows push as A and D do; two keys for one side still push once.
+            if (Input.GetKey(KeyCode.A) || Input.GetKey(KeyCode.LeftArrow)) rb2d.AddForce(new Vector2(-forcetoAdd, 0f));
+            if (Input.GetKey(KeyCode.D) || Input.GetKey(KeyCode.RightArrow)) rb2d.AddForce(new Vector2(forcetoAdd, 0f));
         }
         if (Freeze) CountDownFreeze();
     }

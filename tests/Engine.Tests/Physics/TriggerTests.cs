@@ -73,6 +73,54 @@ public class TriggerTests
         Assert.Equal(new[] { "trigger wall", "trigger wall" }, zone.heard);
     }
 
+    public enum Change { Scale, Size, Offset, Place, Radius }
+
+    /// <summary>
+    /// A coin shrinking on its way to the meter: each step its shape is rebuilt (or its body moved)
+    /// while the cat stays inside, which is no new entry; once it has left, coming back is one.
+    /// </summary>
+    [Theory]
+    [InlineData(Change.Scale, null)]
+    [InlineData(Change.Size, null)]
+    [InlineData(Change.Offset, null)]
+    [InlineData(Change.Place, null)]
+    [InlineData(Change.Radius, null)]
+    [InlineData(Change.Scale, RigidbodyType2D.Kinematic)]
+    [InlineData(Change.Radius, RigidbodyType2D.Kinematic)]
+    public void A_trigger_resized_or_moved_over_a_body_inside_it_is_no_new_entry(Change change, RigidbodyType2D? coinBody)
+    {
+        var rt = PhysicsScene.NewWorld(Vector2.Zero);
+        var coin = new GameObject("coin");
+        if (coinBody is { } type) coin.AddComponent<Rigidbody2D>().bodyType = type;
+        Collider2D shape = change == Change.Radius ? coin.AddComponent<CircleCollider2D>() : coin.AddComponent<BoxCollider2D>();
+        shape.isTrigger = true;
+        var heard = coin.Listen();
+        var cat = PhysicsScene.Box("cat", Vector2.Zero, new Vector2(0.5f, 0.5f), RigidbodyType2D.Dynamic).Listen();
+        rt.Run(60);                                     // long enough for the cat to fall asleep inside
+
+        for (int i = 1; i <= 20; i++)
+        {
+            float shrink = 1f - 0.01f * i;
+            switch (change)
+            {
+                case Change.Scale: coin.transform.localScale = new Vector3(shrink, shrink, 1f); break;
+                case Change.Size: ((BoxCollider2D)shape).size = new Vector2(shrink, shrink); break;
+                case Change.Offset: shape.offset = new Vector2(0.005f * i, 0f); break;
+                case Change.Place: coin.transform.position = new Vector3(0.005f * i, 0f, 0f); break;
+                case Change.Radius: ((CircleCollider2D)shape).radius = 0.5f * shrink; break;
+            }
+            rt.Run(1);
+        }
+        Assert.Equal(new[] { "trigger cat" }, heard.heard);
+        Assert.Equal(new[] { "trigger coin" }, cat.heard);
+
+        cat.transform.position = new Vector3(10f, 0f, 0f);
+        rt.Run(2);
+        cat.transform.position = Vector3.Zero;
+        rt.Run(2);
+        Assert.Equal(new[] { "trigger cat", "trigger cat" }, heard.heard);
+    }
+
     [Fact]
     public void A_trigger_turned_solid_stops_a_falling_body_and_turned_back_lets_it_through()
     {

@@ -8,7 +8,7 @@ public class ButtonTests
     static readonly Vector2 Size = new(300f, 120f);
     static readonly Vector2 Beside = new(540f, 1300f);
 
-    /// <summary>Counts the taps the game itself sees, to show the buttons do not swallow them.</summary>
+    /// <summary>Counts the taps the game itself sees: a press on a button is the button's alone.</summary>
     sealed class TapCounter : Behaviour
     {
         public int taps;
@@ -36,7 +36,7 @@ public class ButtonTests
 
         Assert.Equal(clicks, clicked);
         Assert.False(button.isPressed);
-        Assert.Equal(1, game.taps);
+        Assert.Equal(pressOver ? 0 : 1, game.taps);
     }
 
     [Fact]

@@ -47,6 +47,28 @@ public class FacingAndTouchTests
         Assert.Equal(scaleX, cat.transform.localScale.X, 4);
     }
 
+    [Theory]
+    [InlineData(700f, 200f, 1f)]      // in the wider strip's right half; above the old strip
+    [InlineData(400f, 100f, -1f)]     // left of the new middle, right of the old one
+    [InlineData(700f, 260f, 0f)]      // above 1080 / 4.5
+    public void TheStripFollowsTheViewWhenItIsResized(float x, float y, float direction)
+    {
+        var f = new Fixture();
+        var (_, _, body) = f.AddCat(Vector3.Zero);
+        new GameObject("Strip").AddComponent<MoveButtons>();
+        f.Runtime.Input.screenWidth = 540;
+        f.Runtime.Input.screenHeight = 960;
+        f.Frames(1);
+
+        f.Runtime.Input.screenWidth = 1080;       // the window grew, or went full screen
+        f.Runtime.Input.screenHeight = 1920;
+        body.velocity = Vector2.Zero;
+        f.Runtime.InputSource = new Finger(new Vector2(x, y));
+        f.Frames(2, 0.02f);
+
+        Assert.Equal(direction * 300f * 30f * 0.02f * 0.02f, body.velocity.X, 2);
+    }
+
     [Fact]
     public void HoldingBothKeysAddsNoNetForceAndMoveSetsTheSpeed()
     {
