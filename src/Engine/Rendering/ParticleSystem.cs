@@ -165,6 +165,18 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Colour now, with the fade over its life.</summary>
     public Color ColorOf(in Particle p) => fadeOut ? p.startColor.WithAlpha(p.startColor.a * (1f - p.lifeFraction)) : p.startColor;
 
+    /// <summary>
+    /// From the particle's centre to the middle of its right edge and of its top edge, in world
+    /// units: its square turned by its rotation, at its size now.
+    /// </summary>
+    public (Vector3 right, Vector3 up) AxesOf(in Particle p)
+    {
+        float half = SizeOf(p) * 0.5f;
+        float turn = p.rotation * Mathf.Deg2Rad;
+        var right = new Vector3(MathF.Cos(turn), MathF.Sin(turn), 0f) * half;
+        return (right, new Vector3(-right.Y, right.X, 0f));
+    }
+
     internal override void OnCopied()
     {
         base.OnCopied();
