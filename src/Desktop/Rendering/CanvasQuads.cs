@@ -25,10 +25,11 @@ internal static class CanvasQuads
         }
         if (box.Width <= 0f || box.Height <= 0f) return;
         batch.Quad(texture,
-            Vertex.At(new System.Numerics.Vector3(box.Left, box.Bottom, 0f), color, uv.Left, uv.Bottom),
-            Vertex.At(new System.Numerics.Vector3(box.Right, box.Bottom, 0f), color, uv.Right, uv.Bottom),
-            Vertex.At(new System.Numerics.Vector3(box.Right, box.Top, 0f), color, uv.Right, uv.Top),
-            Vertex.At(new System.Numerics.Vector3(box.Left, box.Top, 0f), color, uv.Left, uv.Top));
+            new System.Numerics.Vector3(box.Left, box.Bottom, 0f),
+            new System.Numerics.Vector3(box.Right, box.Bottom, 0f),
+            new System.Numerics.Vector3(box.Right, box.Top, 0f),
+            new System.Numerics.Vector3(box.Left, box.Top, 0f),
+            color, uv);
     }
 
     static float Lerp(float a, float b, float t) => a + (b - a) * t;

@@ -15,5 +15,8 @@ internal static class ColorConversion
         return new XnaColor(Clamp01(c.r) * a, Clamp01(c.g) * a, Clamp01(c.b) * a, additive ? 0f : a);
     }
 
+    /// <summary>A world renderer's colour tinted by its material, premultiplied as the material blends.</summary>
+    public static XnaColor Tinted(Engine.Color c, Engine.Material material) => Premultiplied(c * material.color, material.additive);
+
     static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
 }

@@ -70,12 +70,12 @@ internal sealed class FrameRenderer : IDisposable
     {
         var pp = device.PresentationParameters;
         batch.Begin(Matrix.CreateOrthographicOffCenter(0, pp.BackBufferWidth, pp.BackBufferHeight, 0, 0f, 1f));
-        var white = XnaColor.White;
         batch.Quad(frame,
-            Vertex.At(new System.Numerics.Vector3(view.Left, view.Bottom, 0f), white, 0f, 1f),
-            Vertex.At(new System.Numerics.Vector3(view.Right, view.Bottom, 0f), white, 1f, 1f),
-            Vertex.At(new System.Numerics.Vector3(view.Right, view.Top, 0f), white, 1f, 0f),
-            Vertex.At(new System.Numerics.Vector3(view.Left, view.Top, 0f), white, 0f, 0f));
+            new System.Numerics.Vector3(view.Left, view.Bottom, 0f),
+            new System.Numerics.Vector3(view.Right, view.Bottom, 0f),
+            new System.Numerics.Vector3(view.Right, view.Top, 0f),
+            new System.Numerics.Vector3(view.Left, view.Top, 0f),
+            XnaColor.White, UvRect.Whole);
         batch.End();
     }
 

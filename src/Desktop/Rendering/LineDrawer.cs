@@ -1,5 +1,6 @@
 using System.Numerics;
 using Clawhook.Engine;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Clawhook.Desktop.Rendering;
 
@@ -16,22 +17,21 @@ internal sealed class LineDrawer
     Vector3[] points = new Vector3[32];
     float[] along = new float[32];
 
-    public void Draw(QuadBatch batch, LineRenderer line, AtlasPage page)
+    public void Draw(QuadBatch batch, LineRenderer line, Texture2D texture)
     {
         int n = line.positionCount;
         if (n < 2) return;
         float length = Gather(line, n);
-        var texture = page.Texture!;
-        var uv = line.sprite is { } sprite ? UvRect.Of(sprite, texture) : UvRect.Whole;
+        var uv = UvRect.Of(line.sprite, texture);
         var material = line.sharedMaterial;
 
         var (leftA, rightA) = Edge(line, 0, n, length);
-        var colorA = ColorConversion.Premultiplied(line.ColorAt(0f) * material.color, material.additive);
+        var colorA = ColorConversion.Tinted(line.ColorAt(0f), material);
         for (int i = 1; i < n; i++)
         {
             var (leftB, rightB) = Edge(line, i, n, length);
             float t = Fraction(i, n, length);
-            var colorB = ColorConversion.Premultiplied(line.ColorAt(t) * material.color, material.additive);
+            var colorB = ColorConversion.Tinted(line.ColorAt(t), material);
             float uA = uv.Left + (uv.Right - uv.Left) * Fraction(i - 1, n, length);
             float uB = uv.Left + (uv.Right - uv.Left) * t;
             batch.Quad(texture,

@@ -69,6 +69,20 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         quads++;
     }
 
+    /// <summary>A quad of one colour from its corners round it, bottom-left first, showing a rectangle of the texture.</summary>
+    public void Quad(Texture2D quadTexture, System.Numerics.Vector3 bottomLeft, System.Numerics.Vector3 bottomRight,
+        System.Numerics.Vector3 topRight, System.Numerics.Vector3 topLeft, Color color, UvRect uv) =>
+        Quad(quadTexture,
+            Vertex.At(bottomLeft, color, uv.Left, uv.Bottom),
+            Vertex.At(bottomRight, color, uv.Right, uv.Bottom),
+            Vertex.At(topRight, color, uv.Right, uv.Top),
+            Vertex.At(topLeft, color, uv.Left, uv.Top));
+
+    /// <summary>A quad about its centre: <paramref name="right"/> and <paramref name="up"/> reach from the centre to its edges.</summary>
+    public void Quad(Texture2D quadTexture, System.Numerics.Vector3 centre, System.Numerics.Vector3 right,
+        System.Numerics.Vector3 up, Color color, UvRect uv) =>
+        Quad(quadTexture, centre - right - up, centre + right - up, centre + right + up, centre - right + up, color, uv);
+
     /// <summary>FontStashSharp's glyphs: top-left, top-right, bottom-left, bottom-right.</summary>
     public void DrawQuad(Texture2D glyphs, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Clawhook.Engine;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Clawhook.Desktop.Rendering;
 
@@ -9,20 +10,18 @@ namespace Clawhook.Desktop.Rendering;
 /// </summary>
 internal static class SpriteDrawer
 {
-    public static void Draw(QuadBatch batch, SpriteRenderer renderer, AtlasPage page)
+    public static void Draw(QuadBatch batch, SpriteRenderer renderer, Texture2D texture)
     {
         var sprite = renderer.sprite!;
-        var texture = page.Texture!;
         Span<Vector2> corners = stackalloc Vector2[4];
         SpriteGeometry.LocalCorners(sprite, renderer.flipX, renderer.flipY, corners);
         var world = renderer.transform.localToWorldMatrix;
-        var material = renderer.sharedMaterial;
-        var color = ColorConversion.Premultiplied(renderer.color * material.color, material.additive);
-        var uv = UvRect.Of(sprite, texture);
+        var color = ColorConversion.Tinted(renderer.color, renderer.sharedMaterial);
         batch.Quad(texture,
-            Vertex.At(Vector3.Transform(new Vector3(corners[0], 0f), world), color, uv.Left, uv.Bottom),
-            Vertex.At(Vector3.Transform(new Vector3(corners[1], 0f), world), color, uv.Right, uv.Bottom),
-            Vertex.At(Vector3.Transform(new Vector3(corners[2], 0f), world), color, uv.Right, uv.Top),
-            Vertex.At(Vector3.Transform(new Vector3(corners[3], 0f), world), color, uv.Left, uv.Top));
+            Vector3.Transform(new Vector3(corners[0], 0f), world),
+            Vector3.Transform(new Vector3(corners[1], 0f), world),
+            Vector3.Transform(new Vector3(corners[2], 0f), world),
+            Vector3.Transform(new Vector3(corners[3], 0f), world),
+            color, UvRect.Of(sprite, texture));
     }
 }

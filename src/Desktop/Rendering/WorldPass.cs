@@ -49,17 +49,12 @@ internal sealed class WorldPass
     {
         switch (c)
         {
-            case SpriteRenderer { sprite: { } sprite } s when s.color.a > 0f:
-                var page = textures.Page(sprite.page);
-                if (page.Texture is not null) list.Add(s, s.sortingLayerName, s.sortingOrder, page);
-                break;
-            case LineRenderer { positionCount: >= 2 } l:
-                if (PageOf(l.sprite, textures.White) is { Texture: not null } linePage)
-                    list.Add(l, l.sortingLayerName, l.sortingOrder, linePage);
+            // A line without a sprite is a plain strip.
+            case Renderer { hasSomethingToDraw: true } r:
+                AddDrawn(r, r.sortingLayerName, r.sortingOrder, PageOf(r.sprite, textures.White));
                 break;
             case ParticleSystem { particleCount: > 0 } p:
-                if (PageOf(p.sprite, textures.Glow) is { Texture: not null } particlePage)
-                    list.Add(p, p.sortingLayerName, p.sortingOrder, particlePage);
+                AddDrawn(p, p.sortingLayerName, p.sortingOrder, PageOf(p.sprite, textures.Glow));
                 break;
             case Light2D { glowStrength: > 0f, range: > 0f } light:
                 lights.Add(light);
@@ -69,13 +64,19 @@ internal sealed class WorldPass
 
     AtlasPage PageOf(Sprite? sprite, AtlasPage plain) => sprite is null ? plain : textures.Page(sprite.page);
 
+    void AddDrawn(Component source, string sortingLayer, int sortingOrder, AtlasPage page)
+    {
+        if (page.Texture is not null) list.Add(source, sortingLayer, sortingOrder, page);
+    }
+
     void DrawItem(QuadBatch batch, DrawItem item)
     {
+        var texture = item.Page.Texture!;
         switch (item.Source)
         {
-            case SpriteRenderer s: SpriteDrawer.Draw(batch, s, item.Page); break;
-            case LineRenderer l: lines.Draw(batch, l, item.Page); break;
-            case ParticleSystem p: ParticleDrawer.Draw(batch, p, item.Page); break;
+            case SpriteRenderer s: SpriteDrawer.Draw(batch, s, texture); break;
+            case LineRenderer l: lines.Draw(batch, l, texture); break;
+            case ParticleSystem p: ParticleDrawer.Draw(batch, p, texture); break;
         }
     }
 
@@ -85,12 +86,7 @@ internal sealed class WorldPass
         var centre = light.transform.position;
         var right = new Vector3(light.range, 0f, 0f);
         var up = new Vector3(0f, light.range, 0f);
-        var glow = textures.Glow.Texture!;
-        batch.Quad(glow,
-            Vertex.At(centre - right - up, color, 0f, 1f),
-            Vertex.At(centre + right - up, color, 1f, 1f),
-            Vertex.At(centre + right + up, color, 1f, 0f),
-            Vertex.At(centre - right + up, color, 0f, 0f));
+        batch.Quad(textures.Glow.Texture!, centre, right, up, color, UvRect.Whole);
     }
 
     /// <summary>Both libraries keep row vectors and the same element order, so the copy is one to one.</summary>

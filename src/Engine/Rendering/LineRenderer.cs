@@ -2,9 +2,10 @@ namespace Clawhook.Engine;
 
 /// <summary>
 /// A polyline through a list of points, drawn as a strip whose width and colour run from the
-/// first point to the last. The rope from the hook to the cat is one.
+/// first point to the last; a sprite is stretched along it, a plain strip without one. The rope
+/// from the hook to the cat is one.
 /// </summary>
-public sealed class LineRenderer : Component
+public sealed class LineRenderer : Renderer
 {
     Vector3[] points = new Vector3[2];
     int count = 2;
@@ -17,28 +18,6 @@ public sealed class LineRenderer : Component
     public float widthMultiplier = 1f;
     public Color startColor = Color.white;
     public Color endColor = Color.white;
-
-    /// <summary>Stretched along the line; a plain strip without one.</summary>
-    public Sprite? sprite;
-
-    public string sortingLayerName = SortingLayers.Default;
-    public int sortingOrder;
-
-    MaterialSlot materials = MaterialSlot.Default;
-
-    /// <summary>The asset the renderer draws with; shared with every renderer that uses it.</summary>
-    public Material sharedMaterial
-    {
-        get => materials.Current;
-        set => materials.Set(value);
-    }
-
-    /// <summary>Reading gives this renderer its own copy, so tinting it tints only this renderer.</summary>
-    public Material material
-    {
-        get => materials.Own();
-        set => materials.Set(value);
-    }
 
     /// <summary>Points in use; growing keeps the old points and adds points at the origin.</summary>
     public int positionCount
@@ -86,5 +65,5 @@ public sealed class LineRenderer : Component
 
     public Color ColorAt(float t) => Color.Lerp(startColor, endColor, t);
 
-    internal override void OnCopied() => materials.Copied();
+    public override bool hasSomethingToDraw => count >= 2;
 }

@@ -4,7 +4,8 @@ namespace Clawhook.Engine;
 /// Sparks, debris and smoke, simulated by the engine every frame in game time (so a headless run
 /// sees the same particles as the window). While playing with emission on it emits
 /// <see cref="emissionRate"/> particles per second; <see cref="Emit"/> adds a burst at any time.
-/// Every start value is drawn from the engine's random source between the two ends of its range.
+/// Every start value is drawn between the two ends of its range from the effects' random stream,
+/// so particles never change what the game draws.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
@@ -143,19 +144,20 @@ public sealed class ParticleSystem : Behaviour
 
     Particle Spawn()
     {
-        float around = Random.Range(0f, 360f) * Mathf.Deg2Rad;
-        float reach = shapeRadius * MathF.Sqrt(Random.value);
-        float heading = (90f + Random.Range(-spreadAngle, spreadAngle) * 0.5f) * Mathf.Deg2Rad;
+        var random = Random.effects;
+        float around = random.Range(0f, 360f) * Mathf.Deg2Rad;
+        float reach = shapeRadius * MathF.Sqrt(random.value);
+        float heading = (90f + random.Range(-spreadAngle, spreadAngle) * 0.5f) * Mathf.Deg2Rad;
         var direction = transform.TransformDirection(new Vector3(MathF.Cos(heading), MathF.Sin(heading), 0f));
         return new Particle
         {
             position = transform.position + new Vector3(MathF.Cos(around), MathF.Sin(around), 0f) * reach,
-            velocity = direction * Random.Range(startSpeed.X, startSpeed.Y),
-            lifetime = MathF.Max(Random.Range(startLifetime.X, startLifetime.Y), 1e-3f),
-            startSize = Random.Range(startSize.X, startSize.Y),
-            rotation = Random.Range(startRotation.X, startRotation.Y),
-            angularVelocity = Random.Range(angularSpeed.X, angularSpeed.Y),
-            startColor = Color.Lerp(startColorMin, startColorMax, Random.value),
+            velocity = direction * random.Range(startSpeed.X, startSpeed.Y),
+            lifetime = MathF.Max(random.Range(startLifetime.X, startLifetime.Y), 1e-3f),
+            startSize = random.Range(startSize.X, startSize.Y),
+            rotation = random.Range(startRotation.X, startRotation.Y),
+            angularVelocity = random.Range(angularSpeed.X, angularSpeed.Y),
+            startColor = Color.Lerp(startColorMin, startColorMax, random.value),
         };
     }
 
@@ -164,6 +166,18 @@ public sealed class ParticleSystem : Behaviour
 
     /// <summary>Colour now, with the fade over its life.</summary>
     public Color ColorOf(in Particle p) => fadeOut ? p.startColor.WithAlpha(p.startColor.a * (1f - p.lifeFraction)) : p.startColor;
+
+    /// <summary>
+    /// From the particle's centre to the middle of its right edge and of its top edge, in world
+    /// units: its square turned by its rotation, at its size now.
+    /// </summary>
+    public (Vector3 right, Vector3 up) AxesOf(in Particle p)
+    {
+        float half = SizeOf(p) * 0.5f;
+        float turn = p.rotation * Mathf.Deg2Rad;
+        var right = new Vector3(MathF.Cos(turn), MathF.Sin(turn), 0f) * half;
+        return (right, new Vector3(-right.Y, right.X, 0f));
+    }
 
     internal override void OnCopied()
     {

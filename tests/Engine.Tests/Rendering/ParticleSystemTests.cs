@@ -135,6 +135,33 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void ParticlesLeaveTheGameSequenceAlone()
+    {
+        var system = MakeSystem(s => s.playOnAwake = false);
+        Random.InitState(7);
+        var alone = new[] { Random.Range(0, 1000), Random.Range(0, 1000) };
+
+        Random.InitState(7);
+        int first = Random.Range(0, 1000);
+        system.Emit(50);
+        system.Play();
+        Run(0.5f);
+        Assert.Equal(alone, new[] { first, Random.Range(0, 1000) });
+    }
+
+    [Fact]
+    public void AParticleTurnsItsSquareByItsRotation()
+    {
+        var system = MakeSystem(s => s.playOnAwake = false);
+        var p = new Particle { startSize = 2f, rotation = 90f, lifetime = 1f };
+        var (right, up) = system.AxesOf(p);
+        Assert.Equal(0f, right.X, 5);
+        Assert.Equal(1f, right.Y, 5);
+        Assert.Equal(-1f, up.X, 5);
+        Assert.Equal(0f, up.Y, 5);
+    }
+
+    [Fact]
     public void PlayBurstsAndSpreadsWithinItsAngleAboutUp()
     {
         var system = MakeSystem(s =>

@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Clawhook.Game;
 
-/// <summary>The demo scene's shower: every little while a coin drops from above the view and is cleared away later.</summary>
+/// <summary>
+/// The demo scene's shower: every little while a coin drops from above the view and is cleared
+/// away later. The coins are scenery (no pickup, no score), so they draw from the effects' stream.
+/// </summary>
 public sealed class CoinShower : Behaviour
 {
     public GameObject? coin;
@@ -25,8 +28,8 @@ public sealed class CoinShower : Behaviour
         {
             if (coin is not null)
             {
-                var at = transform.position + new Vector3(Random.Range(-width, width), 0f, 0f);
-                var copy = Instantiate(coin, at, Motion.AngleAxisZ(Random.Range(0f, 360f)));
+                var at = transform.position + new Vector3(Random.effects.Range(-width, width), 0f, 0f);
+                var copy = Instantiate(coin, at, Motion.AngleAxisZ(Random.effects.Range(0f, 360f)));
                 Destroy(copy, lifetime);
             }
             yield return wait;
