@@ -1,5 +1,6 @@
 using System.Numerics;
 using Clawhook.Desktop.Audio;
+using Clawhook.Desktop.Input;
 using Clawhook.Desktop.Window;
 using Clawhook.Engine;
 using Clawhook.Game;
