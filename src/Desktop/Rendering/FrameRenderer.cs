@@ -52,8 +52,6 @@ internal sealed class FrameRenderer : IDisposable
     public void SaveScreenshot(string path)
     {
         if (target is null) return;
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
         using var file = File.Create(path);
         target.SaveAsPng(file, target.Width, target.Height);
     }

@@ -10,7 +10,7 @@ namespace Clawhook.Engine;
 /// {"frame": 60, "pointer": "down", "world": [3, 20]}      pointer: down, up or move
 /// {"frame": 10, "key": "D", "down": true}
 /// {"frame": 5, "touch": 1, "phase": "began", "screen": [400, 100]}
-/// {"frame": 90, "click": "/Canvas/PauseButton"}
+/// {"frame": 90, "click": "/PlayUI/PauseButton"}
 /// </code>
 /// Positions are pixels from the bottom-left ("screen") or world points ("world") converted at the
 /// event's frame; an event without one keeps the last. As in the window, the held pointer is also
@@ -224,7 +224,7 @@ public sealed class ScriptedInput : IInputSource
                 break;
             case "click":
                 e.Name = Text("click");
-                if (e.Name.Length == 0) throw source.Error(index, "\"click\" is the path of a button, such as \"/Canvas/PauseButton\"");
+                if (e.Name.Length == 0) throw source.Error(index, "\"click\" is the path of a button, such as \"/PlayUI/PauseButton\"");
                 break;
         }
         return e;
