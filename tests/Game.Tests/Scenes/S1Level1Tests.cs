@@ -66,6 +66,30 @@ public class S1Level1Tests
         Assert.DoesNotContain(Log.Lines, l => l.Level != LogLevel.Info);
     }
 
+    /// <summary>
+    /// The camera follows a cat launched straight up and never comes down. Launched gently, the cat lands
+    /// back on the floor in view; launched harder, the camera has risen far enough that the floor is out of
+    /// view (just so, or by far) and the edge riding below the view takes the cat as it falls.
+    /// </summary>
+    [Theory]
+    [InlineData(15f, false)]
+    [InlineData(22f, true)]
+    [InlineData(40f, true)]
+    public void ACatThatFallsOutOfTheViewDiesAndTheDeadPanelShows(float launch, bool lost)
+    {
+        var runtime = GameContent.Play("S1Level1");
+        for (int i = 0; i < 60; i++) runtime.Tick(1f / 60f);
+        var cat = GameObject.FindWithTag("Player")!;
+        cat.GetComponent<Rigidbody2D>()!.velocity = new Vector2(0f, launch);
+        for (int i = 0; i < 600 && !PlayerScript.dead; i++) runtime.Tick(1f / 60f);
+        for (int i = 0; i < 40; i++) runtime.Tick(1f / 60f);
+
+        Assert.Equal(lost, PlayerScript.dead);
+        Assert.Equal(lost, !cat.activeSelf);
+        Assert.Equal(lost, runtime.FindByPath("/PlayUI/DeadPanel")!.activeInHierarchy);
+        Assert.DoesNotContain(Log.Lines, l => l.Level != LogLevel.Info);
+    }
+
     [Fact]
     public void ACatStandingStillFallsAsleepAndTheKeysWakeIt()
     {
