@@ -40,6 +40,7 @@ public sealed class Pause : Behaviour
 
     void AskToQuit()
     {
+        Score.SaveRun();
         Show(ExitMenu, true);
         Time.timeScale = 0f;
         Paused = true;
@@ -48,12 +49,17 @@ public sealed class Pause : Behaviour
     void PauseWhenFocusIsLost()
     {
         bool focused = Application.isFocused;
-        if (wasFocused && !focused && !CatDead.IsDead && !Paused) PauseGame();
+        if (wasFocused && !focused)
+        {
+            Score.SaveRun();
+            if (!CatDead.IsDead && !Paused) PauseGame();
+        }
         wasFocused = focused;
     }
 
     public void PauseGame()
     {
+        Score.SaveRun();
         Show(PauseMenu, true);
         Show(PauseButton, false);
         Time.timeScale = 0f;
@@ -98,6 +104,18 @@ public sealed class Pause : Behaviour
     {
         Show(ExitMenu, false);
         ResumeGame();
+    }
+
+    /// <summary>
+    /// A freeze belongs to the screen whose menu ends it. The time scale outlives scenes, so a scene
+    /// that goes while frozen (the back key or a focus loss in the frame of a restart, or a level
+    /// exit's load) would hand the next one a freeze with no menu: it ends here, with its screen.
+    /// </summary>
+    public override void OnDestroy()
+    {
+        if (!Paused) return;
+        Time.timeScale = 1f;
+        Paused = false;
     }
 
     static void Show(GameObject? panel, bool shown)

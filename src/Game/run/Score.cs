@@ -18,6 +18,12 @@ public sealed class Score : Behaviour
     const int WorldBossCoins = 150;
     const int LevelBossCoins = 1;
 
+    /// <summary>
+    /// Real seconds the run's coins and record may wait in memory before they are written: the most
+    /// play a crash or the system closing the game can lose.
+    /// </summary>
+    public const float CheckpointInterval = 2f;
+
     static readonly Action<bool> LeaderboardAnswered = success =>
     {
         if (success) Log.Info("Dobavil v leaderboard");
@@ -29,6 +35,9 @@ public sealed class Score : Behaviour
     public static int Floor;
     public static int MaxFloor;
     public static Text? myText;
+    /// <summary>Coins or a record that only memory holds yet, and for how many real seconds.</summary>
+    static bool unsaved;
+    static float unsavedFor;
 
     public GameObject? ClickParent;
     public GameObject? ClickTextPref;
@@ -52,6 +61,8 @@ public sealed class Score : Behaviour
         MaxFloor = ProgressStore.GetInt(Keys.MaxFloor);
         score = 0;
         Floor = 0;
+        unsaved = false;
+        unsavedFor = 0f;
         DontDestroyOnLoad(gameObject);
     }
 
@@ -67,6 +78,7 @@ public sealed class Score : Behaviour
 
     public override void Update()
     {
+        KeepRunSaved();
         if (CatDead.IsDead) return;
         var cat = GameObject.FindWithTag("Player");
         if (cat is null) return;
@@ -76,6 +88,14 @@ public sealed class Score : Behaviour
         BringBosses(catPosition.Y);
         if (!IsWorld(SceneName)) return;
         LaunchMilestones();
+    }
+
+    // Real time, so slow motion or a long pause never stretches what a crash can lose.
+    static void KeepRunSaved()
+    {
+        if (!unsaved) return;
+        unsavedFor += Time.unscaledDeltaTime;
+        if (unsavedFor >= CheckpointInterval) WriteRun();
     }
 
     void PlaceRecordMarker(Vector3 cat)
@@ -139,6 +159,7 @@ public sealed class Score : Behaviour
         score += 1;
         ScoreAmount += 1;
         if (score > highScore) highScore = score;
+        unsaved = true;
         SetText();
     }
 
@@ -148,6 +169,7 @@ public sealed class Score : Behaviour
         if (Floor > MaxFloor)
         {
             MaxFloor = Floor;
+            unsaved = true;
             GameServices.current.ReportScore(MaxFloor, GPS.leaderboard_tower_kings, LeaderboardAnswered);
         }
         SetText();
@@ -158,11 +180,24 @@ public sealed class Score : Behaviour
         if (!myText.IsMissing()) myText!.text = "Floor: " + Floor + "\nCoins: " + ScoreAmount;
     }
 
-    public override void OnDestroy()
+    public override void OnDestroy() => WriteRun();
+
+    /// <summary>
+    /// The game is pausing (the pause button, the back key, the focus lost), when a phone's system
+    /// may close it: what only memory holds of the run is written now.
+    /// </summary>
+    public static void SaveRun()
+    {
+        if (unsaved) WriteRun();
+    }
+
+    static void WriteRun()
     {
         ProgressStore.SetInt(Keys.highScore, highScore);
         ProgressStore.SetInt(Keys.MaxFloor, MaxFloor);
         ProgressStore.SetInt(Keys.ScoreAmount, ScoreAmount);
+        unsaved = false;
+        unsavedFor = 0f;
     }
 
     public void gotoShop()

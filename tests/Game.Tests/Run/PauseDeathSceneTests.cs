@@ -48,4 +48,52 @@ public class PauseDeathSceneTests
         Assert.False(rt.FindByPath("/PlayUI/DeadPanel")!.activeSelf);
         Assert.True(rt.FindByPath("/PlayUI/PauseButton")!.activeSelf);
     }
+
+    /// <summary>
+    /// The endless world, its restart button clicked in the same frame as the back key or a focus
+    /// loss: the new run must not start frozen with no menu. With the window still out of focus it
+    /// starts paused behind its own menu, and resuming plays on.
+    /// </summary>
+    [Theory]
+    [InlineData("pause", "/PlayUI/PauseMenu/Panel/RestartButton", "back")]
+    [InlineData("die", "/PlayUI/DeadPanel/RestartButton", "back")]
+    [InlineData("pause", "/PlayUI/PauseMenu/Panel/RestartButton", "blur")]
+    [InlineData("die", "/PlayUI/DeadPanel/RestartButton", "blur")]
+    public void RestartClickedInTheFrameOfABackKeyOrAFocusLossStartsARunThatCanBePlayed(string before, string button, string with)
+    {
+        var rt = GameContent.Play("Scene1");
+        var input = FrameInput.On(rt);
+        for (int i = 0; i < 10; i++) rt.Tick();
+        if (before == "pause") input.Next(s => s.Click("/PlayUI/PauseButton"));
+        else PlayerScript.dead = true;
+        for (int i = 0; i < 10; i++) rt.Tick();
+        var oldScreen = rt.FindByPath("/PlayUI")!;
+
+        input.Next(s =>
+        {
+            s.Click(button);
+            if (with == "back") s.SetKey(KeyCode.Escape, true);
+        });
+        if (with == "blur") rt.Host.focused = false;
+        rt.Tick();
+        input.Next(s => s.SetKey(KeyCode.Escape, false));
+        rt.Tick();
+
+        Assert.True(oldScreen.IsMissing(), "the restart did not load a new run");
+        var pauseMenu = rt.FindByPath("/PlayUI/PauseMenu")!;
+        if (with == "blur")
+        {
+            Assert.True(pauseMenu.activeSelf && Pause.Paused && Time.timeScale == 0f, "out of focus, the new run is not paused behind its menu");
+            rt.Host.focused = true;
+            input.Next(s => s.Click("/PlayUI/PauseMenu/Panel/ResumeButton"));
+            rt.Tick();
+        }
+        Assert.False(pauseMenu.activeSelf);
+        Assert.False(rt.FindByPath("/PlayUI/ExitMenu")!.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(Pause.Paused);
+        float time = Time.time;
+        for (int i = 0; i < 30; i++) rt.Tick();
+        Assert.True(Time.time > time + 0.4f, "the new run stands still");
+    }
 }

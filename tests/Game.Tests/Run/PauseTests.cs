@@ -65,6 +65,40 @@ public class PauseTests
         Assert.True(Time.deltaTime > 0f);
     }
 
+    /// <summary>
+    /// A scene load and a pause asked in one frame ("+" joins them): the load wins, whichever comes
+    /// first in the frame. Buttons are pressed before the frame's updates; "exit" is a level exit
+    /// whose update comes after the pause screen's and loads Scene2. A window still out of focus
+    /// pauses the new scene with its own menu. Dismissing the exit question while pressing back
+    /// asks the question again. Expected: scene, pause menu, exit question, time scale, Paused.
+    /// </summary>
+    [Theory]
+    [InlineData("pause", "restart+back", "Scene2", false, false, 1f, false)]
+    [InlineData("die", "restart+back", "Scene2", false, false, 1f, false)]
+    [InlineData("pause", "map+back", "Map", false, false, 1f, false)]
+    [InlineData("pause", "restart+blur", "Scene2", true, false, 0f, true)]
+    [InlineData("die", "map+blur", "Map", true, false, 0f, true)]
+    [InlineData("resume", "back+exit", "Scene2", false, false, 1f, false)]
+    [InlineData("resume", "blur+exit", "Scene2", true, false, 0f, true)]
+    [InlineData("back", "no+back", "Scene1", false, true, 0f, true)]
+    public void ASceneLoadAskedInTheFrameOfAPauseWins(string before, string together, string next,
+        bool pauseMenu, bool exitMenu, float timeScale, bool paused)
+    {
+        var screen = PlayScreen.Start(RuntimePlatform.Android, "Scene1", "Scene2", "Map");
+        ProgressStore.SetString(Keys.LoadScene, "Scene2");
+        screen.Do(before);
+
+        screen.Do(together);
+        screen.Frames(1);
+
+        Assert.Equal(next, SceneManager.GetActiveScene().name);
+        Assert.Equal(pauseMenu, screen.Pause.PauseMenu!.activeSelf);
+        Assert.Equal(exitMenu, screen.Pause.ExitMenu!.activeSelf);
+        Assert.Equal(timeScale, Time.timeScale);
+        Assert.Equal(paused, Pause.Paused);
+        Assert.False(PlayerScript.dead);
+    }
+
     [Fact]
     public void WithNoMapSceneTheMapButtonLogsTheEngineErrorAndTheGameRunsOn()
     {
@@ -81,6 +115,7 @@ public class PauseTests
         Assert.False(Pause.Paused);
     }
 
+    /// <summary>Dead, the balance is written every frame; alive, the exit question writes it, so quitting keeps it either way.</summary>
     [Theory]
     [InlineData(true, 7)]
     [InlineData(false, 0)]
@@ -92,11 +127,12 @@ public class PauseTests
         for (int i = 0; i < 7; i++) Score.AddPoint();
         if (dead) screen.Do("die");
         screen.Frames(3);
+        Assert.Equal(storedBalance, screen.Runtime.Store.GetInt(Keys.ScoreAmount));
 
         screen.Do("back");
         screen.Pause.CloseTheGame();
 
-        Assert.Equal(storedBalance, screen.Runtime.Store.GetInt(Keys.ScoreAmount));
+        Assert.Equal(7, screen.Runtime.Store.GetInt(Keys.ScoreAmount));
         Assert.Equal(new[] { "signed out while the game ran" }, services.Calls);
         Assert.True(screen.Runtime.Host.quitRequested);
     }
@@ -153,6 +189,7 @@ sealed class PlayScreen : ISceneSource, IPreparedScene
 {
     readonly string[] names;
     FrameInput input = null!;
+    LateExit exit = null!;
 
     public Runtime Runtime { get; private set; } = null!;
     public Pause Pause { get; private set; } = null!;
@@ -198,6 +235,7 @@ sealed class PlayScreen : ISceneSource, IPreparedScene
         var label = new GameObject("ScoreText");
         label.transform.SetParent(new GameObject("Hud").transform);
         label.AddComponent<Score>();
+        exit = new GameObject("Exit").AddComponent<LateExit>();
     }
 
     public void Frames(int n)
@@ -205,7 +243,23 @@ sealed class PlayScreen : ISceneSource, IPreparedScene
         for (int i = 0; i < n; i++) Runtime.Tick(1f / 60f);
     }
 
-    public void Do(string step)
+    /// <summary>One step, or several joined by "+" in the same frame, then the frame.</summary>
+    public void Do(string steps)
+    {
+        var together = steps.Split('+');
+        foreach (var step in together) Apply(step);
+        Frames(1);
+        if (together.Contains("back")) input.Next(s => s.SetKey(KeyCode.Escape, false));
+    }
+
+    /// <summary>A key still held from the step before lifts first, so it goes down in this frame.</summary>
+    static void PressAgain(InputState state, KeyCode key)
+    {
+        state.SetKey(key, false);
+        state.SetKey(key, true);
+    }
+
+    void Apply(string step)
     {
         switch (step)
         {
@@ -217,10 +271,22 @@ sealed class PlayScreen : ISceneSource, IPreparedScene
             case "die": PlayerScript.dead = true; break;
             case "blur": Runtime.Host.focused = false; break;
             case "focus": Runtime.Host.focused = true; break;
-            case "back": input.Next(s => s.SetKey(KeyCode.Escape, true)); break;
+            case "back": input.Next(s => PressAgain(s, KeyCode.Escape)); break;
+            case "exit": exit.loadInThisFrame = "Scene2"; break;
             default: throw new ArgumentException($"no step '{step}'");
         }
-        Frames(1);
-        if (step == "back") input.Next(s => s.SetKey(KeyCode.Escape, false));
+    }
+}
+
+/// <summary>A level exit made after the pause screen, so its update loads a scene later in the frame than the back key.</summary>
+sealed class LateExit : Behaviour
+{
+    public string? loadInThisFrame;
+
+    public override void Update()
+    {
+        if (loadInThisFrame is null) return;
+        SceneManager.LoadScene(loadInThisFrame);
+        loadInThisFrame = null;
     }
 }

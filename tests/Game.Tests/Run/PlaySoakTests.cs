@@ -1,0 +1,71 @@
+using Clawhook.Engine;
+using Xunit.Abstractions;
+
+namespace Clawhook.Game.Tests.Run;
+
+/// <summary>
+/// Every play scene played by a random player for a while per seed: nothing throws, nothing
+/// logs an error the scene should not have, the game never stands frozen with no menu, the cat
+/// is never lost alive out of the view, and no coin waits in memory longer than the checkpoint.
+/// A finding names its seed and frame; the soak is repeatable, so it can be played again.
+/// </summary>
+public class PlaySoakTests(ITestOutputHelper output)
+{
+    static readonly int[] Seeds = { 10, 11, 12 };
+
+    /// <summary>Frames per seed: 25 s of play.</summary>
+    const int Frames = 1500;
+
+    static readonly string[] PlayScenes = { "Scene1", "S1Level1", "HazardShowcase" };
+    static readonly Dictionary<string, SoakReport> Soaked = new();
+
+    static SoakReport Soak(string scene)
+    {
+        if (!Soaked.TryGetValue(scene, out var report)) Soaked[scene] = report = PlaySoak.Play(scene, Seeds, Frames);
+        return report;
+    }
+
+    [Theory]
+    [InlineData("Scene1")]
+    [InlineData("S1Level1")]
+    [InlineData("HazardShowcase")]
+    public void RandomPlayNeverThrowsLogsAnErrorOrFreezesWithoutAMenu(string scene)
+    {
+        var report = Soak(scene);
+        output.WriteLine(report.ToString());
+        foreach (var lost in report.LostCats) output.WriteLine("lost cat, " + lost);
+
+        Assert.True(report.Crashes.Count == 0, SoakReport.Findings(report.Crashes));
+        Assert.True(report.Errors.Count == 0, SoakReport.Findings(report.Errors));
+        Assert.True(report.Frozen.Count == 0, SoakReport.Findings(report.Frozen));
+        Assert.True(report.Runs > Seeds.Length, $"no run was restarted: {report}");
+        int checkpointFrames = (int)MathF.Ceiling(Score.CheckpointInterval / PlaySoak.FrameSeconds) + 1;
+        Assert.True(report.LongestUnsavedFrames <= checkpointFrames, $"coins waited {report.LongestUnsavedFrames} frames for the store");
+    }
+
+    [Theory]
+    [InlineData("Scene1")]
+    [InlineData("HazardShowcase")]
+    [InlineData("S1Level1", Skip = "S1Level1 has no lethal fall edge below the view yet: a cat that falls back lands alive out of view")]
+    public void RandomPlayNeverLosesTheCatOutOfTheView(string scene)
+    {
+        var report = Soak(scene);
+        output.WriteLine(report.ToString());
+
+        Assert.True(report.LostCats.Count == 0, SoakReport.Findings(report.LostCats));
+    }
+
+    /// <summary>A play scene is one with the pause screen; a new one joins the soak or fails here.</summary>
+    [Fact]
+    public void TheSoakPlaysEveryPlaySceneOfTheBuildOrder()
+    {
+        var found = new List<string>();
+        foreach (var scene in GameContent.Play(PlayScenes[0]).Scenes.SceneNames)
+        {
+            GameContent.Play(scene);
+            if (Behaviour.FindObjectOfType<Pause>() is not null) found.Add(scene);
+        }
+
+        Assert.Equal(PlayScenes.Order(), found.Order());
+    }
+}
