@@ -12,7 +12,7 @@ public sealed class ClickObj : Behaviour
 
     public void StartMotion(int scoreIncrease)
     {
-        Log.Info("Hello");
+        Log.Info("Hello"); // the game's own greeting line, kept as it is
         transform.localPosition = Vector3.Zero;
         var label = GetComponent<Text>();
         if (label is not null) label.text = scoreIncrease.ToString();

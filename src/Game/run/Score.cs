@@ -26,7 +26,7 @@ public sealed class Score : Behaviour
 
     static readonly Action<bool> LeaderboardAnswered = success =>
     {
-        if (success) Log.Info("Dobavil v leaderboard");
+        if (success) Log.Info("Dobavil v leaderboard"); // the game's own transliterated message: keep it as it is
     };
 
     public static int score;
@@ -63,7 +63,10 @@ public sealed class Score : Behaviour
         Floor = 0;
         unsaved = false;
         unsavedFor = 0f;
-        DontDestroyOnLoad(gameObject);
+        // The keeper asks to outlive its scene, which only a root can; every scene holds it under
+        // its canvas, so it dies with the scene and writes the records on its way out. Asking only
+        // as a root keeps the engine's warning for real mistakes.
+        if (transform.parent is null) DontDestroyOnLoad(gameObject);
     }
 
     public override void Start()

@@ -206,7 +206,6 @@ sealed class PlayScreen : ISceneSource, IPreparedScene
         screen.Runtime = new Runtime(screen) { Store = settings.Store, RethrowExceptions = true };
         screen.Runtime.Host.platform = platform;
         screen.input = FrameInput.On(screen.Runtime);
-        GameServices.current = new LocalGameServices();
         screen.Runtime.Scenes.LoadFirst(screen.names[0]);
         screen.Frames(1);
         return screen;

@@ -46,7 +46,7 @@ public class PlaySoakTests(ITestOutputHelper output)
     [Theory]
     [InlineData("Scene1")]
     [InlineData("HazardShowcase")]
-    [InlineData("S1Level1", Skip = "S1Level1 has no lethal fall edge below the view yet: a cat that falls back lands alive out of view")]
+    [InlineData("S1Level1")]
     public void RandomPlayNeverLosesTheCatOutOfTheView(string scene)
     {
         var report = Soak(scene);

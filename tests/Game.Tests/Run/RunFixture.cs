@@ -18,10 +18,6 @@ static class RunFixture
         var settings = new BootSettings { Store = store ?? new MemoryStore() };
         Boot.Create(settings);
         var rt = new Runtime(new EmptyScenes()) { Store = settings.Store, RethrowExceptions = true };
-        BossFlags.StopCamera = BossFlags.Boss1Ready = BossFlags.Boss2Ready = BossFlags.Boss3Ready = false;
-        BossFlags.BossHeadisDead = BossFlags.KnightDead = false;
-        DialogFlags.ActivateCamera = false;
-        GameServices.current = new LocalGameServices();
         rt.Scenes.LoadFirst(scene);
         Log.Clear();
         return rt;

@@ -16,8 +16,6 @@ public class Scene1Tests
          {"frame": 261, "pointer": "up"}]
         """;
 
-    const string DontDestroyOnLoadWarning = "DontDestroyOnLoad only works for root GameObjects or components on root GameObjects.";
-
     static Vector2 WorldToScreen(Vector3 world)
     {
         var p = Camera.main!.WorldToScreenPoint(world);
@@ -45,9 +43,8 @@ public class Scene1Tests
 
     static string TextOf(string path) => GameObject.Find(path)!.GetComponent<Text>()!.text;
 
-    /// <summary>Every warning or error but the one the score label gives by asking to outlive its scene from under the canvas.</summary>
-    static IEnumerable<LogEntry> Problems() =>
-        Log.Lines.Where(l => l.Level != LogLevel.Info && l.Text != DontDestroyOnLoadWarning);
+    /// <summary>Every warning or error of the run.</summary>
+    static IEnumerable<LogEntry> Problems() => Log.Lines.Where(l => l.Level != LogLevel.Info);
 
     [Fact]
     public void ThrowSwingLetGoThenAFloorAndACoinCountAndTheRecordsOutliveTheRun()
