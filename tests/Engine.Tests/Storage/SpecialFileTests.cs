@@ -21,7 +21,7 @@ public sealed class SpecialFileTests : IDisposable
         string path = folder.File(Main);
         switch (kind)
         {
-            case "fifo": folder.MakeFifo(Main); break;
+            case "fifo": StoreFolder.MakeFifo(path); break;
             case "folder": Directory.CreateDirectory(path); break;
             // A device that ends at once, so a store that opens it does not hang the test.
             case "device": File.CreateSymbolicLink(path, "/dev/null"); break;

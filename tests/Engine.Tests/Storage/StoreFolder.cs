@@ -26,10 +26,10 @@ public sealed class StoreFolder : IDisposable
     }
 
     /// <summary>A named pipe: opening it for reading waits until something opens it for writing.</summary>
-    public void MakeFifo(string name)
+    public static void MakeFifo(string path)
     {
         const uint ReadWriteForOwner = 0x180; // 0600
-        Assert.Equal(0, MkFifo(File(name), ReadWriteForOwner));
+        Assert.Equal(0, MkFifo(path, ReadWriteForOwner));
     }
 
     [DllImport("libc", EntryPoint = "mkfifo")]
