@@ -14,7 +14,7 @@ internal static class TabIndentation
         if (!e.Message.Contains("tab", StringComparison.OrdinalIgnoreCase)) return null;
         // The reader's end mark is at or before the tab; the first tab in an indentation from there on is the one.
         var lines = text.Split('\n');
-        for (int line = (int)e.End.Line; line <= lines.Length; line++)
+        for (int line = Math.Max(1, (int)e.End.Line); line <= lines.Length; line++)
         {
             string row = lines[line - 1];
             int from = line == e.End.Line ? (int)e.End.Column - 1 : 0;
