@@ -55,7 +55,9 @@ internal static class ClipReader
         foreach (var item in file.Sequence(spritesNode, "sprites"))
         {
             var key = file.Text(item, "a sprite key");
-            sprites.Add(assets.Load<Sprite>(key) ?? throw file.Error(item, $"there is no sprite '{key}'"));
+            var sprite = assets.Load<Sprite>(key) ?? throw file.Error(item, $"there is no sprite '{key}'");
+            if (AssetFiles.SpriteProblem(assets, sprite) is { } problem) throw file.Error(item, problem);
+            sprites.Add(sprite);
         }
         if (sprites.Count == 0) throw file.Error(spritesNode, "frames need at least one sprite");
         return (sprites.ToArray(), rate);

@@ -38,19 +38,35 @@ public sealed class ContentFile
     public static bool Exists(AssetRegistry assets, string relative) =>
         assets.PathOf(relative) is { } path && File.Exists(path);
 
-    /// <summary>Reads and parses the file; a missing file or broken YAML is a content error.</summary>
+    /// <summary>Reads and parses the file; a missing or unreadable file or broken YAML is a content error.</summary>
     public static ContentFile Read(AssetRegistry assets, string relative)
     {
         if (!Exists(assets, relative)) throw new ContentException(relative, 0, 0, "file not found");
+        string path = assets.PathOf(relative)!;
+        // Opening a FIFO would wait for a writer for ever.
+        if (FileType.NotAPlainFile(path) is { } kind) throw new ContentException(relative, 0, 0, $"it is {kind}, not a plain file");
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(relative, 0, 0, $"cannot be read: {e.Message}");
+        }
+
         var stream = new YamlStream();
+        var parser = new PlacedParser(new Parser(new StringReader(text)));
         try
         {
-            using var reader = new StreamReader(assets.PathOf(relative)!);
-            stream.Load(reader);
+            stream.Load(parser);
         }
         catch (YamlException e)
         {
-            throw new ContentException(relative, (int)e.Start.Line, (int)e.Start.Column, e.Message);
+            throw TabIndentation.Fault(relative, text, e)
+                ?? new ContentException(relative, (int)e.Start.Line, (int)e.Start.Column, e.Message);
+        }
+        catch (Exception)
+        {
+            // The YAML reader has faults of its own on some broken files: still the file's fault, placed as near as can be.
+            throw parser.Fault(relative);
         }
         return new ContentFile(relative, stream.Documents.Count == 0 ? null : stream.Documents[0].RootNode);
     }

@@ -110,6 +110,7 @@ internal sealed class TreeBuilder
     void AddComponents(GameObject obj, YamlNode node)
     {
         if (ContentFile.IsNull(node)) return;
+        var read = new List<(Component, YamlNode)>();
         foreach (var entry in file.Sequence(node, "components").Children)
         {
             var map = file.Mapping(entry, "a component (- TypeName: { field: value })");
@@ -119,7 +120,10 @@ internal sealed class TreeBuilder
             var component = Create(ComponentType(typeName, typeNode), typeName, typeNode);
             values.ReadMembers(fields, component, typeName);
             obj.AddComponent(component);
+            read.Add((component, typeNode));
         }
+        // Once all are on: an animator may come before the sprite renderer it drives.
+        ComponentNeeds.Check(file, assets, obj, read);
     }
 
     Component Create(Type type, string typeName, YamlNode at)
@@ -143,11 +147,14 @@ internal sealed class TreeBuilder
     void SetOnCopy(GameObject copy, YamlNode node)
     {
         if (ContentFile.IsNull(node)) return;
+        var set = new List<(Component, YamlNode)>();
         foreach (var (typeName, typeNode, fields) in file.Entries(file.Mapping(node, "set"), "set", null))
         {
             var component = copy.GetComponent(ComponentType(typeName, typeNode))
                 ?? throw file.Error(typeNode, $"the copy of {copy.name} has no {typeName} to set");
             values.ReadMembers(fields, component, typeName);
+            set.Add((component, typeNode));
         }
+        ComponentNeeds.Check(file, assets, copy, set);
     }
 }

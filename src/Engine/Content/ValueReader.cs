@@ -160,7 +160,9 @@ internal sealed class ValueReader
     {
         var key = Scalar(node, what, $"the key of a {type.Name}");
         var asset = loadAsset.MakeGenericMethod(type).Invoke(assets, BindingFlags.DoNotWrapExceptions, null, new object[] { key }, null);
-        return asset ?? throw file.Error(node, $"missing asset: there is no {type.Name} '{key}' (for {what})");
+        if (asset is null) throw file.Error(node, $"missing asset: there is no {type.Name} '{key}' (for {what})");
+        if (asset is Sprite sprite && AssetFiles.SpriteProblem(assets, sprite) is { } problem) throw file.Error(node, $"{problem} (for {what})");
+        return asset;
     }
 
     /// <summary>A plain [Serializable] class of the game's or the engine's, written as a mapping of its fields.</summary>

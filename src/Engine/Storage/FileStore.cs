@@ -24,23 +24,74 @@ public sealed class FileStore : IProgressStore, IDisposable
     // Nothing saved yet in this run: the first change (or a recovered file) goes out at the next tick.
     float sinceFlush = FlushInterval;
     bool saveFailing;
+    // Off in a data folder that cannot be written: values change in memory only.
+    readonly bool saving;
+    // The backup's values and the file's bytes as found, for a value that turns out unreadable.
+    readonly Dictionary<string, object>? backup;
+    byte[]? original;
 
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
     string TempPath => FilePath + ".tmp";
 
-    /// <summary>Opens (or starts) the progress of a data folder, recovering from a damaged file.</summary>
-    public FileStore(string dataFolder)
+    /// <summary>
+    /// Opens (or starts) the progress of a data folder, recovering from a damaged file. Throws
+    /// <see cref="DataFolderException"/> when the folder cannot be used; one that cannot be written
+    /// is played with saving off.
+    /// </summary>
+    public FileStore(string dataFolder) : this(dataFolder, DataFolder.Prepare(dataFolder)) { }
+
+    /// <summary>Opens the progress of a folder already checked with <see cref="DataFolder.Prepare"/>.</summary>
+    public FileStore(string dataFolder, DataFolderAccess access)
     {
-        Directory.CreateDirectory(dataFolder);
+        saving = access == DataFolderAccess.Writable;
         FilePath = Path.Combine(dataFolder, FileName);
-        values = ProgressRecovery.Open(FilePath, BackupPath, out dirty);
-        AppDomain.CurrentDomain.ProcessExit += FlushOnExit;
+        if (!saving) Log.Warning($"The data folder {dataFolder} cannot be written: playing with saving off.");
+        var opened = ProgressRecovery.Open(FilePath, BackupPath, saving);
+        values = opened.Values;
+        dirty = opened.Rewrite;
+        backup = opened.Backup;
+        original = opened.Original;
+        if (saving) AppDomain.CurrentDomain.ProcessExit += FlushOnExit;
     }
 
-    public int GetInt(string key, int defaultValue = 0) => MemoryStore.Read(values, key, defaultValue);
-    public string GetString(string key, string defaultValue = "") => MemoryStore.Read(values, key, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => Read(key, defaultValue);
+    public string GetString(string key, string defaultValue = "") => Read(key, defaultValue);
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    T Read<T>(string key, T defaultValue)
+    {
+        if (!values.TryGetValue(key, out var value)) return defaultValue;
+        return StoredValue.TryAs(value, out T typed) ? typed : Unreadable(key, value, defaultValue);
+    }
+
+    /// <summary>
+    /// A value the game cannot use as what it asks for. Given the default, the game would soon save
+    /// that over the file and then over the backup, so the file as it was found is kept aside first,
+    /// and the backup's value for the key is taken where the backup has a readable one.
+    /// </summary>
+    T Unreadable<T>(string key, object value, T defaultValue)
+    {
+        lock (gate)
+        {
+            string kept = "";
+            if (original is not null && saving)
+            {
+                kept = $"; the file as it was found {CorruptFile.WriteAside(FilePath, original)}";
+                original = null;
+            }
+            string problem = $"The saved progress {FilePath}: \"{key}\" holds {StoredValue.Describe(value)}, not {StoredValue.Describe<T>()}{kept}";
+            if (backup is not null && backup.TryGetValue(key, out var spare) && StoredValue.TryAs(spare, out T recovered))
+            {
+                values[key] = recovered!;
+                dirty = true;
+                Log.Warning($"{problem}; taken from the backup ({recovered}).");
+                return recovered;
+            }
+            Log.Warning($"{problem}; using {defaultValue}.");
+            return defaultValue;
+        }
+    }
 
     // Behaviours often write the same value every frame: only a change makes the store dirty.
     public void SetInt(string key, int value)
@@ -92,7 +143,7 @@ public sealed class FileStore : IProgressStore, IDisposable
     {
         lock (gate)
         {
-            if (!dirty) return;
+            if (!dirty || !saving) return;
             sinceFlush = 0f;
             try
             {

@@ -2,7 +2,8 @@ namespace Clawhook.Engine;
 
 /// <summary>
 /// The saved progress: ints and strings by key. Reads see writes at once; a backend decides
-/// when the values reach the disk. Reading a key as the wrong type gives the default and warns.
+/// when the values reach the disk. An int written as text ("1234") reads as that int; a key that
+/// holds something else gives the default and warns (a file backend tries its backup first).
 /// </summary>
 public interface IProgressStore
 {

@@ -18,12 +18,12 @@ public sealed class MemoryStore : IProgressStore
     public IReadOnlyList<KeyValuePair<string, object>> Snapshot() =>
         values.OrderBy(static p => p.Key, StringComparer.Ordinal).ToList();
 
-    /// <summary>A value of the asked type, or the default with a warning when the key holds the other type.</summary>
-    internal static T Read<T>(Dictionary<string, object> values, string key, T defaultValue)
+    /// <summary>A value of the asked type, or the default with a warning when the key holds something else.</summary>
+    static T Read<T>(Dictionary<string, object> values, string key, T defaultValue)
     {
         if (!values.TryGetValue(key, out var value)) return defaultValue;
-        if (value is T typed) return typed;
-        Log.Warning($"progress key '{key}' holds {(value is int ? "an int" : "a string")}, not {(typeof(T) == typeof(int) ? "an int" : "a string")}; using {defaultValue}");
+        if (StoredValue.TryAs(value, out T typed)) return typed;
+        Log.Warning($"progress key '{key}' holds {StoredValue.Describe(value)}, not {StoredValue.Describe<T>()}; using {defaultValue}");
         return defaultValue;
     }
 }

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Clawhook.Engine;
 
@@ -14,12 +15,15 @@ internal static class ProgressJson
 
     static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
-    /// <summary>Throws <see cref="JsonException"/> when the bytes are not one JSON object.</summary>
+    /// <summary>Throws <see cref="JsonException"/> when the bytes are not one JSON object in UTF-8.</summary>
     internal static Contents Parse(byte[] bytes)
     {
         // A file saved by a text editor may start with a byte-order mark; the reader does not skip it.
         var text = bytes.AsMemory();
         if (text.Span.StartsWith(Utf8Bom)) text = text[Utf8Bom.Length..];
+        // The JSON reader checks the encoding of a string only when the string is read, and then
+        // throws what is not a JsonException: bad bytes anywhere make the whole file unreadable.
+        if (!Utf8.IsValid(text.Span)) throw new JsonException("it is not UTF-8 text");
 
         using var document = JsonDocument.Parse(text);
         var root = document.RootElement;

@@ -3,26 +3,45 @@ using System.Text.Json;
 namespace Clawhook.Engine;
 
 /// <summary>
-/// Opening a progress file that may be damaged. A file that will not parse is moved aside (never
-/// deleted) and the backup is tried. A file that parses but holds values that are neither ints nor
-/// strings keeps its good values; a copy of it is set aside first, and a dropped key takes the
-/// backup's value where the backup has one. Each step is a warning; the game always starts.
+/// Opening a progress file that may be damaged. A file that cannot be read as the store (not a plain
+/// file, not UTF-8, not a JSON object) is moved aside (never deleted) and the backup is tried. A file
+/// that parses but holds values that are neither ints nor strings keeps its good values; a copy of it
+/// is set aside first, and a dropped key takes the backup's value where the backup has one. Each step
+/// is a warning; the game always starts. In a folder that cannot be written nothing is moved.
 /// </summary>
-internal static class ProgressRecovery
+internal sealed class ProgressRecovery
 {
-    /// <summary>The values to start with; <paramref name="rewrite"/> when the file on disk no longer holds them.</summary>
-    internal static Dictionary<string, object> Open(string file, string backup, out bool rewrite)
+    /// <summary>
+    /// What a store starts with. <paramref name="Rewrite"/> when the file on disk no longer holds the
+    /// values; <paramref name="Backup"/> the backup's values, for a value the game later finds it
+    /// cannot read; <paramref name="Original"/> the file's bytes when they are not kept aside yet.
+    /// </summary>
+    internal sealed record Opened(Dictionary<string, object> Values, bool Rewrite, Dictionary<string, object>? Backup, byte[]? Original);
+
+    readonly string file;
+    readonly string backup;
+    readonly bool canWrite;
+
+    ProgressRecovery(string file, string backup, bool canWrite)
     {
-        var contents = TryRead(file, out string? failure);
+        this.file = file;
+        this.backup = backup;
+        this.canWrite = canWrite;
+    }
+
+    internal static Opened Open(string file, string backup, bool canWrite) => new ProgressRecovery(file, backup, canWrite).Open();
+
+    Opened Open()
+    {
+        var contents = TryRead(file, out string? failure, out byte[]? bytes);
         if (contents is not null)
         {
-            rewrite = contents.Dropped.Count > 0;
-            if (rewrite)
-            {
-                ReportDropped(file, contents);
-                FillFromBackup(contents, TryRead(backup, out _));
-            }
-            return contents.Values;
+            // Read quietly: the backup matters only where a value of the file is of no use.
+            var spare = TryRead(backup, out _, out _);
+            if (contents.Dropped.Count == 0) return new Opened(contents.Values, false, spare?.Values, bytes);
+            ReportDropped(file, contents);
+            FillFromBackup(contents, spare);
+            return new Opened(contents.Values, true, spare?.Values, null);
         }
 
         if (failure is not null)
@@ -30,19 +49,15 @@ internal static class ProgressRecovery
         else if (File.Exists(backup))
             Log.Warning($"The saved progress {file} is missing; using {backup}.");
         else
-        {
-            rewrite = false;
-            return new Dictionary<string, object>();
-        }
+            return new Opened(new Dictionary<string, object>(), false, null, null);
 
-        var fromBackup = ReadBackup(backup);
-        rewrite = fromBackup is not null;
-        return fromBackup?.Values ?? new Dictionary<string, object>();
+        var fromBackup = ReadBackup();
+        return new Opened(fromBackup?.Values ?? new Dictionary<string, object>(), fromBackup is not null, null, null);
     }
 
-    static ProgressJson.Contents? ReadBackup(string backup)
+    ProgressJson.Contents? ReadBackup()
     {
-        var contents = TryRead(backup, out string? failure);
+        var contents = TryRead(backup, out string? failure, out _);
         if (contents is not null)
         {
             ReportDropped(backup, contents);
@@ -53,11 +68,17 @@ internal static class ProgressRecovery
         return null;
     }
 
-    /// <summary>Null with no failure when the file does not exist.</summary>
-    static ProgressJson.Contents? TryRead(string path, out string? failure)
+    /// <summary>Null with no failure when the file does not exist. Anything but a plain file is refused unopened.</summary>
+    static ProgressJson.Contents? TryRead(string path, out string? failure, out byte[]? bytes)
     {
         failure = null;
-        byte[] bytes;
+        bytes = null;
+        if (FileType.NotAPlainFile(path) is { } kind)
+        {
+            failure = $"it is {kind}, not a plain file";
+            return null;
+        }
+
         try { bytes = File.ReadAllBytes(path); }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException) { return null; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -75,7 +96,7 @@ internal static class ProgressRecovery
     }
 
     /// <summary>Warns about each dropped value and keeps a copy of the whole file aside.</summary>
-    static void ReportDropped(string path, ProgressJson.Contents contents)
+    void ReportDropped(string path, ProgressJson.Contents contents)
     {
         if (contents.Dropped.Count == 0) return;
         foreach (var (key, problem) in contents.Dropped)
@@ -95,19 +116,9 @@ internal static class ProgressRecovery
     }
 
     /// <summary>Moves or copies a bad file to the first free <c>NAME.corrupt-N</c>; says where, for the warning.</summary>
-    static string SetAside(string path, bool move)
+    string SetAside(string path, bool move)
     {
-        string aside = path;
-        try
-        {
-            for (int n = 1; File.Exists(aside = $"{path}.corrupt-{n}"); n++) { }
-            if (move) File.Move(path, aside);
-            else File.Copy(path, aside);
-            return $"{(move ? "moved" : "copied")} to {aside}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"could not keep it aside as {aside} ({e.Message})";
-        }
+        if (!canWrite) return "left where it is, as the data folder cannot be written";
+        return move ? CorruptFile.MoveAside(path) : CorruptFile.CopyAside(path);
     }
 }

@@ -15,7 +15,8 @@ public sealed class AnimationFolder : IDisposable
           - { name: g/3, x: 24, y: 0, w: 8, h: 8, pivot: [0.5, 0.5] }
         """;
 
-    readonly ContentFolder folder = new ContentFolder().With("art/t.atlas.yaml", Atlas);
+    // The engine only asks that the page is there; the drawer, not in these tests, reads its pixels.
+    readonly ContentFolder folder = new ContentFolder().With("art/t.atlas.yaml", Atlas).With("art/t.png", "");
     int files;
 
     public Runtime Runtime { get; }

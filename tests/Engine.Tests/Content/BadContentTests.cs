@@ -42,6 +42,15 @@ public class BadContentTests
         { "objects:\n  - name: A\n  - name: B\n    tag: [x]\n", 4, 10, "tag must be a text value" },
         { "objects:\n  - name: A\n    name: B\n", 3, 5, "Duplicate key" },
         { "objects: [\n  { name: A }\n", 3, 1, "did not find expected" },
+        // The YAML reader fails without a position on a '{' left open before a "- " line.
+        { "objects:\n  - name: { A\n    tag: B\n    components:\n      - ContentProbe: {}\n", 2, 11, "the '{' opened here is never closed" },
+        // A key with no value after a list, which the reader passes on and the loader refuses.
+        { "objects:\n  - name: A\n:", 3, 2, "the YAML cannot be read after this point" },
+        // A tab as indentation is found late by the reader: the fault is at the tab.
+        { "objects:\n\t- name: A\n", 2, 1, "a tab used as indentation" },
+        { "objects:\n  - name: A\n\tposition: [0, 1]\n", 3, 1, "a tab used as indentation" },
+        { "objects:\n  - name: A\n  \tposition: [0, 1]\n", 3, 3, "a tab used as indentation" },
+        { "objects:\n  - name: A\n    components:\n\t  - ContentProbe: {}\n", 4, 1, "a tab used as indentation" },
         { "", 1, 1, "the scene is empty" },
     };
 
@@ -95,6 +104,20 @@ public class BadContentTests
         var e = content.Fault("S");
 
         AssertAt(e, "templates/Bad.yaml", 2, 15, "template Loop contains itself: Loop > Bad > Loop");
+    }
+
+    [Fact]
+    public void ASceneFileThatIsAFifoIsRefusedUnopened()
+    {
+        using var content = new ContentFolder().Scene("Other", "objects: []\n");
+        string path = Path.Combine(content.Root, "scenes", "S.yaml");
+        Storage.StoreFolder.MakeFifo(path);
+        // Opening a FIFO waits for a writer: only a reader that asks first gets past this line.
+        Assert.Equal("a FIFO", FileType.NotAPlainFile(path));
+
+        var e = content.Fault("S");
+
+        AssertAt(e, "scenes/S.yaml", 0, 0, "it is a FIFO, not a plain file");
     }
 
     static void AssertAt(ContentException e, string file, int line, int column, string fault)

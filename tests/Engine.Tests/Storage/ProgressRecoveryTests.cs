@@ -21,7 +21,22 @@ public sealed class ProgressRecoveryTests : IDisposable
     [InlineData("\"Scene1\"")]
     [InlineData("""{"ScoreAmount": 12,}""")]
     [InlineData("""{"ScoreAmount": 12} {"ScoreAmount": 13}""")]
-    public void AFileThatWillNotParseIsMovedAsideAndTheBackupIsUsed(string bad)
+    public void AFileThatWillNotParseIsMovedAsideAndTheBackupIsUsed(string bad) =>
+        MovedAsideAndBackupUsed(System.Text.Encoding.UTF8.GetBytes(bad));
+
+    public static TheoryData<byte[]> NotUtf8 => new()
+    {
+        // Bad bytes inside a string, inside a key, and a file saved as UTF-16 by an editor.
+        { [.. "{\"LoadScene\": \""u8, 0xFF, 0xFE, .. "\"}"u8] },
+        { [.. "{\""u8, 0xC3, .. "\": 12}"u8] },
+        { [0xFF, 0xFE, (byte)'{', 0, (byte)'}', 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotUtf8))]
+    public void AFileThatIsNotUtf8IsMovedAsideAndTheBackupIsUsed(byte[] bad) => MovedAsideAndBackupUsed(bad);
+
+    void MovedAsideAndBackupUsed(byte[] bad)
     {
         folder.Write(Main, bad);
         folder.Write(Backup, GoodBackup);
@@ -30,7 +45,7 @@ public sealed class ProgressRecoveryTests : IDisposable
 
         Assert.Equal(7, store.GetInt("ScoreAmount"));
         Assert.Equal("Scene2", store.GetString("LoadScene"));
-        Assert.Equal(bad, folder.Read(Main + ".corrupt-1"));
+        Assert.Equal(bad, File.ReadAllBytes(folder.File(Main + ".corrupt-1")));
         Assert.Contains(StoreFolder.Warnings(), w => w.Contains("will not parse"));
 
         // The recovered values are saved again at once; the backup stays as it was.

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Clawhook.Engine;
 
@@ -12,6 +13,7 @@ public sealed class StoreFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
     public void Write(string name, string text) => System.IO.File.WriteAllText(File(name), text);
+    public void Write(string name, byte[] bytes) => System.IO.File.WriteAllBytes(File(name), bytes);
     public string Read(string name) => System.IO.File.ReadAllText(File(name));
     public bool Has(string name) => System.IO.File.Exists(File(name));
 
@@ -22,6 +24,16 @@ public sealed class StoreFolder : IDisposable
         using var document = JsonDocument.Parse(System.IO.File.ReadAllBytes(File(name)));
         return document.RootElement.TryGetProperty(key, out var value) ? value.Clone() : null;
     }
+
+    /// <summary>A named pipe: opening it for reading waits until something opens it for writing.</summary>
+    public static void MakeFifo(string path)
+    {
+        const uint ReadWriteForOwner = 0x180; // 0600
+        Assert.Equal(0, MkFifo(path, ReadWriteForOwner));
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    static extern int MkFifo(string path, uint mode);
 
     public static List<string> Warnings() =>
         Log.Lines.Where(static l => l.Level == LogLevel.Warning).Select(static l => l.Text).ToList();
