@@ -36,7 +36,6 @@ public static class GameProgram
         }
 
         using var logFile = new LogFile(data.Writable ? data.Path : null, options.Verbose);
-        if (!data.Writable) Log.Warning($"The data folder {data.Path} cannot be written ({data.WhyReadOnly}): playing with saving off and no log file.");
         try
         {
             return RunGame(options, data);
@@ -63,7 +62,8 @@ public static class GameProgram
         var runtime = Boot.Create(new BootSettings
         {
             ContentRoot = options.ContentDir is null ? Boot.FindContentRoot() : Path.GetFullPath(options.ContentDir),
-            Store = data.Writable ? new FileStore(data.Path) : new MemoryStore(),
+            // A folder that cannot be written still gives the player's progress; the store says once that saving is off.
+            Store = new FileStore(data.Path, data.Writable ? DataFolderAccess.Writable : DataFolderAccess.ReadOnly),
             Seed = options.Seed,
             Platform = options.Platform,
             Language = options.Lang ?? SystemLanguage(),

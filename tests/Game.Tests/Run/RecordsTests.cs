@@ -96,25 +96,27 @@ public class RecordsTests
     }
 
     [Theory]
-    [InlineData("ScoreAmount")]
-    [InlineData("MaxFloor")]
-    public void ABalanceOrRecordStoredAsTextReadsAs0WithAWarningAndIsWrittenBackAsANumber(string key)
+    [InlineData("ScoreAmount", "12", 12, false)]
+    [InlineData("MaxFloor", "12", 12, false)]
+    [InlineData("ScoreAmount", "lots", 0, true)]
+    public void ABalanceOrRecordStoredAsTextReadsAsItsNumberAndIsWrittenBackAsANumber(string key, string text, int read, bool warned)
     {
         var store = new MemoryStore();
         store.SetInt("ScoreAmount", 7);
         store.SetInt("MaxFloor", 7);
-        store.SetString(key, "12");
+        store.SetString(key, text);
         var rt = RunFixture.Start("Scene1", store);
 
         var score = RunFixture.Score();
         rt.Tick();
 
-        Assert.Equal(0, key == "ScoreAmount" ? Score.ScoreAmount : Score.MaxFloor);
+        Assert.Equal(read, key == "ScoreAmount" ? Score.ScoreAmount : Score.MaxFloor);
         Assert.Equal(7, key == "ScoreAmount" ? Score.MaxFloor : Score.ScoreAmount);
-        Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(key));
+        Assert.Equal(warned, Log.Lines.Any(l => l.Level == LogLevel.Warning && l.Text.Contains(key)));
         Behaviour.Destroy(score.gameObject);
         rt.Tick();
-        Assert.Equal(0, store.GetInt(key));
+        Assert.Equal(read, store.GetInt(key));
+        Assert.IsType<int>(store.Snapshot().Single(p => p.Key == key).Value);
     }
 
     [Fact]
