@@ -245,6 +245,9 @@ public sealed class GameObject : EngineObject
     public static GameObject? FindWithTag(string tag) => Runtime.Current.FindWithTag(tag);
     public static GameObject[] FindGameObjectsWithTag(string tag) => Runtime.Current.FindGameObjectsWithTag(tag);
 
+    /// <summary>The same objects into a list the caller keeps, so a lookup every frame makes no garbage.</summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> results) => Runtime.Current.FindGameObjectsWithTag(tag, results);
+
     /// <summary>An active object by name, or by path when the text starts with "/".</summary>
     public static GameObject? Find(string nameOrPath) => Runtime.Current.Find(nameOrPath);
 }
