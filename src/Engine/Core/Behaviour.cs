@@ -78,6 +78,10 @@ public abstract class Behaviour : Component
         Runtime.Current.Instantiate(template, position, rotation, parent);
     public static GameObject Instantiate(GameObject template, Transform parent) =>
         Runtime.Current.Instantiate(template, null, null, parent);
+
+    /// <summary>As Instantiate; once destroyed, the copy is kept and copied over by the next call for the template.</summary>
+    public static GameObject InstantiatePooled(GameObject template, Vector3 position, Quaternion rotation) =>
+        Runtime.Current.InstantiatePooled(template, position, rotation, null);
     public static void DontDestroyOnLoad(GameObject obj) => Runtime.Current.DontDestroyOnLoad(obj);
     public static T? FindObjectOfType<T>() where T : class => Runtime.Current.FindObjectOfType<T>();
     public static T[] FindObjectsOfType<T>() where T : class => Runtime.Current.FindObjectsOfType<T>();

@@ -68,4 +68,14 @@ public abstract class Component : EngineObject
     internal Component CopyShallow() => (Component)MemberwiseClone();
 
     internal void ResetLiveFlag() { wasLive = false; hooked = false; owner = null; }
+
+    /// <summary>The flags of a component never added to a scene, its owner kept.</summary>
+    internal void ResetAsNew()
+    {
+        isEnabled = true;
+        wasLive = false;
+        hooked = false;
+        destroyed = false;
+        order = 0;
+    }
 }

@@ -24,6 +24,12 @@ public sealed class GameObject : EngineObject
     /// <summary>Set by Destroy; the object is removed at the end of the frame.</summary>
     internal bool destroyRequested;
 
+    /// <summary>The engine whose scene the object joined (its lookups list it); null for a template.</summary>
+    internal Runtime? home;
+
+    /// <summary>Made by InstantiatePooled from this template: destroyed, the tree waits to be copied over again.</summary>
+    internal GameObject? pooledFrom;
+
     public GameObject(string name = "GameObject") : this(name, template: false) { }
 
     internal GameObject(string name, bool template)
@@ -39,7 +45,12 @@ public sealed class GameObject : EngineObject
     public string tag
     {
         get => tagName;
-        set => tagName = string.IsNullOrEmpty(value) ? DefaultTag : value;
+        set
+        {
+            var old = tagName;
+            tagName = string.IsNullOrEmpty(value) ? DefaultTag : value;
+            if (home is not null && !destroyed && old != tagName) home.Index.Retag(this, old);
+        }
     }
 
     public int layer
@@ -67,6 +78,9 @@ public sealed class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components as the engine walks them: indexing a list makes no enumerator.</summary>
+    internal List<Component> ComponentList => components;
+
     public void SetActive(bool value)
     {
         if (activeSelfFlag == value) return;
@@ -74,13 +88,73 @@ public sealed class GameObject : EngineObject
         RefreshLiveTree();
     }
 
+    /// <summary>
+    /// Tells every component and child, as they are now, whether it went live or dead. An OnEnable
+    /// may add or remove components and children, so the walk goes over a copy (a rented one, so a
+    /// SetActive in play makes no garbage).
+    /// </summary>
     internal void RefreshLiveTree()
     {
-        foreach (var c in components.ToArray()) c.RefreshLive();
-        foreach (var child in transform.ChildrenSnapshot()) child.gameObject.RefreshLiveTree();
+        var parts = Snapshot(components);
+        for (int i = 0; i < parts.Count; i++) parts.Array![i].RefreshLive();
+        Release(parts);
+        var kids = Snapshot(transform.ChildList);
+        for (int i = 0; i < kids.Count; i++) kids.Array![i].gameObject.RefreshLiveTree();
+        Release(kids);
     }
 
+    static ArraySegment<T> Snapshot<T>(List<T> list)
+    {
+        var rented = System.Buffers.ArrayPool<T>.Shared.Rent(Math.Max(list.Count, 1));
+        list.CopyTo(rented);
+        return new ArraySegment<T>(rented, 0, list.Count);
+    }
+
+    static void Release<T>(ArraySegment<T> rented) =>
+        System.Buffers.ArrayPool<T>.Shared.Return(rented.Array!, clearArray: true);
+
     public bool CompareTag(string other) => tagName == other;
+
+    // Copying a tree sets these before its components are live, so no listener is told.
+    internal void SetLayerQuietly(int value) => layerIndex = value;
+    internal void SetActiveQuietly(bool value) => activeSelfFlag = value;
+
+    string? cloneBase;
+    string? cloneName;
+
+    /// <summary>The name of a copy of this object; made once while the name stays the same, so copying makes no new text.</summary>
+    internal string CloneName(string suffix)
+    {
+        if (!ReferenceEquals(cloneBase, name) || cloneName is null)
+        {
+            cloneBase = name;
+            cloneName = name + suffix;
+        }
+        return cloneName;
+    }
+
+    /// <summary>A destroyed copy about to be copied over: back to the state of a new object outside the scene, its parts kept.</summary>
+    internal void Reclaim(string newName)
+    {
+        name = newName;
+        isTemplate = true;
+        destroyed = false;
+        persistent = false;
+        destroyRequested = false;
+        home = null;
+        order = 0;
+        tagName = DefaultTag;
+        layerIndex = 0;
+        activeSelfFlag = true;
+        transform.Reclaim();
+    }
+
+    /// <summary>A component of a reclaimed object, written over: attached again as AddComponent would, in its place.</summary>
+    internal void Reattach(Component component)
+    {
+        component.Attach(this);
+        component.order = Runtime.NextOrder();
+    }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
@@ -90,7 +164,7 @@ public sealed class GameObject : EngineObject
         component.Attach(this);
         component.order = Runtime.NextOrder();
         components.Add(component);
-        if (!isTemplate) Runtime.Current.ComponentAdded(component);
+        if (!isTemplate) (home ?? Runtime.Current).ComponentAdded(component);
         return component;
     }
 
@@ -170,6 +244,9 @@ public sealed class GameObject : EngineObject
     // Lookups over the running scene, in creation order.
     public static GameObject? FindWithTag(string tag) => Runtime.Current.FindWithTag(tag);
     public static GameObject[] FindGameObjectsWithTag(string tag) => Runtime.Current.FindGameObjectsWithTag(tag);
+
+    /// <summary>The same objects into a list the caller keeps, so a lookup every frame makes no garbage.</summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> results) => Runtime.Current.FindGameObjectsWithTag(tag, results);
 
     /// <summary>An active object by name, or by path when the text starts with "/".</summary>
     public static GameObject? Find(string nameOrPath) => Runtime.Current.Find(nameOrPath);

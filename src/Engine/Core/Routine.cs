@@ -2,23 +2,57 @@ using System.Collections;
 
 namespace Clawhook.Engine;
 
-/// <summary>A running timed routine of a behaviour.</summary>
-public sealed class Routine
+/// <summary>
+/// A timed routine of a behaviour, as StartCoroutine hands it out. The engine reuses the record
+/// behind it once the routine has ended, so the handle also carries which run it was given for:
+/// a handle kept after its routine ended stays finished and stops nothing else.
+/// </summary>
+public readonly struct Routine
 {
-    internal readonly Behaviour owner;
+    readonly RoutineRecord? record;
+    readonly int run;
+
+    internal Routine(RoutineRecord record)
+    {
+        this.record = record;
+        run = record.run;
+    }
+
+    /// <summary>The record while it still runs this routine.</summary>
+    internal RoutineRecord? Record => record is not null && record.run == run ? record : null;
+
+    public bool isFinished => Record is not { finished: false };
+}
+
+/// <summary>The state of one running routine: its owner, the stack of nested enumerators and what it waits for.</summary>
+internal sealed class RoutineRecord
+{
+    internal Behaviour owner = null!;
     internal readonly Stack<IEnumerator> frames = new();
     internal object? waitingOn;
     internal float resumeAt;
-    internal int lastStepFrame = -1;
+    internal int lastStepFrame;
     internal bool finished;
 
-    internal Routine(Behaviour owner, IEnumerator body)
+    /// <summary>Counts the routines this record has run; a handle of an earlier run no longer matches.</summary>
+    internal int run;
+
+    internal void Begin(Behaviour by, IEnumerator body)
     {
-        this.owner = owner;
+        owner = by;
         frames.Push(body);
+        lastStepFrame = -1;
+        finished = false;
     }
 
-    public bool isFinished => finished;
+    /// <summary>Ended and forgotten: it holds nothing of the routine, ready for the next.</summary>
+    internal void Recycle()
+    {
+        run++;
+        owner = null!;
+        frames.Clear();
+        waitingOn = null;
+    }
 }
 
 /// <summary>Wait this many seconds of game time (it stops while the time scale is 0).</summary>

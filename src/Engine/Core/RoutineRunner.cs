@@ -5,10 +5,12 @@ namespace Clawhook.Engine;
 /// <summary>
 /// Steps the routines of all behaviours. A routine yields null (one frame), a wait object,
 /// another enumerator (runs nested) or another <see cref="Routine"/> (waits for its end).
+/// Records of ended routines are kept for the next start, so starting one makes no garbage here.
 /// </summary>
 public sealed class RoutineRunner
 {
-    readonly List<Routine> running = new();
+    readonly List<RoutineRecord> running = new();
+    readonly Stack<RoutineRecord> spare = new();
     readonly Clock clock;
 
     internal RoutineRunner(Clock clock) => this.clock = clock;
@@ -17,16 +19,17 @@ public sealed class RoutineRunner
 
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
-        running.Add(routine);
-        Step(routine);
+        var record = spare.Count > 0 ? spare.Pop() : new RoutineRecord();
+        record.Begin(owner, body);
+        running.Add(record);
+        var routine = new Routine(record);
+        Step(record);
         return routine;
     }
 
     internal void Stop(Routine? routine)
     {
-        if (routine is null) return;
-        routine.finished = true;
+        if (routine?.Record is { } record) record.finished = true;
     }
 
     internal void StopAll(Behaviour owner)
@@ -46,21 +49,34 @@ public sealed class RoutineRunner
             if (r.owner.destroyed || !r.owner.gameObject.activeInHierarchy) { r.finished = true; continue; }
             if (IsReady(r)) Step(r);
         }
-        running.RemoveAll(r => r.finished);
+        RecycleFinished();
     }
 
-    bool IsReady(Routine r) => r.waitingOn switch
+    void RecycleFinished()
+    {
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (!r.finished) { running[kept++] = r; continue; }
+            r.Recycle();
+            spare.Push(r);
+        }
+        running.RemoveRange(kept, running.Count - kept);
+    }
+
+    bool IsReady(RoutineRecord r) => r.waitingOn switch
     {
         null => true,
         WaitForSeconds => clock.time >= r.resumeAt,
         WaitForSecondsRealtime => clock.unscaledTime >= r.resumeAt,
         WaitUntil until => until.condition(),
         WaitWhile whileHolds => !whileHolds.condition(),
-        Routine other => other.finished,
+        Routine other => other.isFinished,
         _ => true,
     };
 
-    void Step(Routine r)
+    void Step(RoutineRecord r)
     {
         r.lastStepFrame = clock.frameCount;
         while (r.frames.Count > 0)
@@ -83,7 +99,7 @@ public sealed class RoutineRunner
         r.finished = true;
     }
 
-    void Wait(Routine r, object? yielded)
+    void Wait(RoutineRecord r, object? yielded)
     {
         r.waitingOn = yielded;
         if (yielded is WaitForSeconds seconds) r.resumeAt = clock.time + seconds.seconds;

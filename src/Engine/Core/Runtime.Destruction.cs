@@ -45,25 +45,52 @@ public sealed partial class Runtime
         else if (obj is Component c) DestroyComponent(c, detach: true);
     }
 
+    // Kept between destructions; a destruction inside another (never seen) would take fresh ones.
+    List<GameObject>? spareTreeObjects = new();
+    List<Component>? spareTreeParts = new();
+
     void DestroyTree(GameObject go)
     {
-        var all = go.GetComponentsInChildren<Component>(includeInactive: true);
-        var treeObjects = new List<GameObject>();
-        CollectTree(go, treeObjects);
+        var treeObjects = spareTreeObjects ?? new List<GameObject>();
+        var all = spareTreeParts ?? new List<Component>();
+        spareTreeObjects = null;
+        spareTreeParts = null;
+        CollectTree(go, treeObjects, all);
         foreach (var o in treeObjects) o.destroyed = true;
         foreach (var c in all) c.RefreshLive();
         foreach (var c in all) FinishComponent(c);
         go.transform.ClearLinks();
+        foreach (var o in treeObjects) Unlist(o);
+        foreach (var o in treeObjects)
+            if (o.pooledFrom is not null) Park(o);
+        treeObjects.Clear();
+        all.Clear();
+        spareTreeObjects = treeObjects;
+        spareTreeParts = all;
     }
 
-    static void CollectTree(GameObject go, List<GameObject> into)
+    /// <summary>The objects depth first, each with its components (as GetComponentsInChildren, inactive ones too).</summary>
+    static void CollectTree(GameObject go, List<GameObject> objects, List<Component> parts)
     {
-        into.Add(go);
-        foreach (var child in go.transform.Children) CollectTree(child.gameObject, into);
+        objects.Add(go);
+        foreach (var c in go.ComponentList)
+            if (!c.destroyed) parts.Add(c);
+        foreach (var child in go.transform.ChildList) CollectTree(child.gameObject, objects, parts);
+    }
+
+    /// <summary>A destroyed object leaves the lookups (its components too) and is no longer a template anyone pools.</summary>
+    void Unlist(GameObject o)
+    {
+        if (o.home != this) return;
+        index.Remove(o);
+        foreach (var c in o.ComponentList)
+            if (c is not Transform) index.Remove(c);
+        if (pools.Count > 0) ForgetPool(o);
     }
 
     void DestroyComponent(Component c, bool detach)
     {
+        if (c.gameObject.home == this) index.Remove(c);
         c.destroyed = true;
         c.RefreshLive();
         FinishComponent(c);

@@ -14,7 +14,7 @@ public sealed partial class Runtime
 
     readonly List<GameObject> objects = new();
     readonly List<Behaviour> behaviours = new();
-    readonly List<Component> pendingHooks = new();
+    List<Component> pendingHooks = new();
     int deferDepth;
 
     public Clock Clock { get; } = new();
@@ -87,6 +87,7 @@ public sealed partial class Runtime
             CallAll(static b => b.FixedUpdate());
             Physics.Step(Clock.fixedDeltaTime);
             Physics.DeliverEvents();
+            fixedSteps++;
         }
         finally { Clock.inFixedStep = false; }
     }
@@ -155,7 +156,9 @@ public sealed partial class Runtime
     internal void Register(GameObject obj)
     {
         obj.order = NextOrder();
+        obj.home = this;
         objects.Add(obj);
+        index.Add(obj);
     }
 
     /// <summary>A stored tree (a template copy, a prepared scene) joins the running scene.</summary>
@@ -163,12 +166,14 @@ public sealed partial class Runtime
     {
         obj.isTemplate = false;
         Register(obj);
-        foreach (var c in obj.Components)
-            if (c is not Transform) ComponentAdded(c);
+        var parts = obj.ComponentList;
+        for (int i = 0; i < parts.Count; i++)
+            if (parts[i] is not Transform) ComponentAdded(parts[i]);
     }
 
     internal void ComponentAdded(Component c)
     {
+        index.Add(c);
         pendingHooks.Add(c);
         if (deferDepth == 0) FlushHooks();
     }
@@ -178,32 +183,41 @@ public sealed partial class Runtime
     {
         deferDepth++;
         try { build(); }
-        finally
-        {
-            deferDepth--;
-            if (deferDepth == 0) FlushHooks();
-        }
+        finally { EndDeferred(); }
     }
+
+    void EndDeferred()
+    {
+        deferDepth--;
+        if (deferDepth == 0) FlushHooks();
+    }
+
+    // A batch is taken whole and a spare list takes its place, so a hook that adds components (an
+    // Awake that instantiates, which flushes again inside) queues them without disturbing the batch.
+    readonly Stack<List<Component>> spareBatches = new();
 
     void FlushHooks()
     {
         while (pendingHooks.Count > 0)
         {
-            var batch = pendingHooks.ToArray();
-            pendingHooks.Clear();
-            foreach (var c in batch)
+            var batch = pendingHooks;
+            pendingHooks = spareBatches.Count > 0 ? spareBatches.Pop() : new List<Component>();
+            for (int i = 0; i < batch.Count; i++)
             {
+                var c = batch[i];
                 c.hooked = true;
                 if (c is Behaviour b) { behaviours.Add(b); continue; }
                 c.OnAttached();
                 c.RefreshLive();
             }
-            foreach (var c in batch)
+            for (int i = 0; i < batch.Count; i++)
             {
-                if (c is not Behaviour b || b.destroyed) continue;
+                if (batch[i] is not Behaviour b || b.destroyed) continue;
                 if (b.gameObject.activeInHierarchy) Awaken(b);
                 b.RefreshLive();
             }
+            batch.Clear();
+            spareBatches.Push(batch);
         }
     }
 
@@ -226,18 +240,20 @@ public sealed partial class Runtime
     {
         objects.RemoveAll(static o => o.destroyed);
         behaviours.RemoveAll(static b => b.destroyed);
+        if (parked.Count > 0) SettleParked();
     }
 
     public GameObject Instantiate(GameObject template, Vector3? position, Quaternion? rotation, Transform? parent)
     {
         ArgumentNullException.ThrowIfNull(template);
-        GameObject copy = null!;
-        Deferred(() =>
+        deferDepth++;
+        try
         {
-            copy = TreeCopier.Copy(template, this);
+            var copy = TreeCopier.Copy(template, this);
             Place(copy, position, rotation, parent);
-        });
-        return copy;
+            return copy;
+        }
+        finally { EndDeferred(); }
     }
 
     static void Place(GameObject copy, Vector3? position, Quaternion? rotation, Transform? parent)

@@ -31,7 +31,7 @@ public sealed class Transform : Component
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
     internal IReadOnlyList<Transform> Children => children;
-    internal Transform[] ChildrenSnapshot() => children.ToArray();
+    internal List<Transform> ChildList => children;
 
     public Vector3 localPosition
     {
@@ -139,14 +139,16 @@ public sealed class Transform : Component
     static float Div(float a, float b) => b == 0 ? a : a / b;
 
     /// <summary>A child by name, or a path of names separated by "/".</summary>
-    public Transform? Find(string childPath)
+    public Transform? Find(string childPath) => Find(childPath.AsSpan());
+
+    internal Transform? Find(ReadOnlySpan<char> childPath)
     {
         var t = this;
-        foreach (var part in childPath.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var part in new PathNames(childPath))
         {
             Transform? next = null;
             foreach (var c in t.children)
-                if (c.gameObject.name == part) { next = c; break; }
+                if (part.SequenceEqual(c.gameObject.name)) { next = c; break; }
             if (next is null) return null;
             t = next;
         }
@@ -197,11 +199,27 @@ public sealed class Transform : Component
         parentTransform = null;
     }
 
-    /// <summary>Used while copying a tree: links without recomputing placement.</summary>
+    /// <summary>Used while copying a tree: links without recomputing placement (a child copied over is linked already).</summary>
     internal void AdoptCopy(Transform child)
     {
-        child.parentTransform = this;
-        children.Add(child);
+        if (child.parentTransform != this)
+        {
+            child.parentTransform = this;
+            children.Add(child);
+        }
         child.MarkDirty(true);
+    }
+
+    /// <summary>The placement and flags of a new transform; the links to parent and children stay (the copy over them keeps the tree's shape).</summary>
+    internal void Reclaim()
+    {
+        localPos = Vector3.Zero;
+        localRot = Quaternion.Identity;
+        localScl = Vector3.One;
+        worldMatrix = Matrix4x4.Identity;
+        worldRotation = Quaternion.Identity;
+        worldDirty = true;
+        movedByCode = false;
+        ResetAsNew();
     }
 }

@@ -1,112 +1,99 @@
-using System.Collections;
-using System.Reflection;
-
 namespace Clawhook.Engine;
 
 /// <summary>
 /// Copies an object tree with every component's field values. References into the copied tree
 /// point at the copies; lists, arrays and plain data entries are copied; assets and outside
-/// objects are shared.
+/// objects are shared. A tree of an earlier copy of the same template can be copied over instead
+/// of making new objects: it ends exactly as a new copy would, only without the garbage.
 /// </summary>
 internal static class TreeCopier
 {
-    static readonly Dictionary<Type, FieldInfo[]> fieldsByType = new();
+    const string CloneSuffix = "(Clone)";
 
-    public static GameObject Copy(GameObject source, Runtime runtime)
+    [ThreadStatic] static CopyMap? spareMap;
+
+    /// <summary>A copy of the template, made anew or written over <paramref name="over"/> (which <see cref="Fits"/> the template).</summary>
+    public static GameObject Copy(GameObject source, Runtime runtime, GameObject? over = null)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var root = CopyObject(source, map, source.name + "(Clone)");
-        foreach (var (original, copy) in map.ToArray())
-            if (original is Component and not Transform) FixFields(copy, map);
-        foreach (var (original, copy) in map.ToArray())
-            if (original is GameObject) runtime.BringToLife((GameObject)copy);
+        var map = spareMap ?? new CopyMap();
+        spareMap = null;
+        var root = CopyObject(source, map, source.CloneName(CloneSuffix), over);
+        foreach (var c in map.madeComponents) FieldCopier.FixFields(c, map);
+        foreach (var obj in map.madeObjects) runtime.BringToLife(obj);
+        map.Clear();
+        spareMap = map;
         return root;
     }
 
-    static GameObject CopyObject(GameObject source, Dictionary<object, object> map, string name)
+    /// <summary>Whether the copy still has the template's shape: the same kinds of components in the same order, and children alike.</summary>
+    public static bool Fits(GameObject copy, GameObject template)
     {
-        var copy = new GameObject(name, template: true) { tag = source.tag, layer = source.layer };
-        if (!source.activeSelf) copy.SetActive(false);
-        map[source] = copy;
-        map[source.transform] = copy.transform;
+        var mine = copy.ComponentList;
+        var theirs = template.ComponentList;
+        int next = 0;
+        foreach (var c in theirs)
+        {
+            if (c is Transform || c.destroyed) continue;
+            while (next < mine.Count && mine[next] is Transform) next++;
+            if (next >= mine.Count || mine[next].GetType() != c.GetType()) return false;
+            next++;
+        }
+        while (next < mine.Count && mine[next] is Transform) next++;
+        if (next != mine.Count) return false;
+        var myChildren = copy.transform.ChildList;
+        var theirChildren = template.transform.ChildList;
+        if (myChildren.Count != theirChildren.Count) return false;
+        for (int i = 0; i < myChildren.Count; i++)
+            if (!Fits(myChildren[i].gameObject, theirChildren[i].gameObject)) return false;
+        return true;
+    }
+
+    static GameObject CopyObject(GameObject source, CopyMap map, string name, GameObject? over)
+    {
+        var copy = over ?? new GameObject(name, template: true);
+        over?.Reclaim(name);
+        copy.tag = source.tag;
+        copy.SetLayerQuietly(source.layer);
+        copy.SetActiveQuietly(source.activeSelf);
+        map.Add(source, copy);
+        map.Add(source.transform, copy.transform);
+        map.madeObjects.Add(copy);
         var t = copy.transform;
         t.localPosition = source.transform.localPosition;
         t.localRotation = source.transform.localRotation;
         t.localScale = source.transform.localScale;
-        foreach (var c in source.Components)
+        CopyComponents(source, copy, map, over is not null);
+        var children = source.transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (c is Transform || c.destroyed) continue;
-            var clone = c.CopyShallow();
-            clone.ResetLiveFlag();
-            clone.destroyed = false;
-            clone.OnCopied();
-            map[c] = clone;
-            copy.AddComponent(clone);
-        }
-        foreach (var child in source.transform.Children)
-        {
-            var childCopy = CopyObject(child.gameObject, map, child.gameObject.name);
+            var child = children[i].gameObject;
+            var childCopy = CopyObject(child, map, child.name, over?.transform.ChildList[i].gameObject);
             t.AdoptCopy(childCopy.transform);
         }
         return copy;
     }
 
-    static void FixFields(object target, Dictionary<object, object> map)
+    static void CopyComponents(GameObject source, GameObject copy, CopyMap map, bool reuse)
     {
-        foreach (var field in FieldsOf(target.GetType()))
+        int next = 0;
+        foreach (var c in source.ComponentList)
         {
-            var value = field.GetValue(target);
-            if (value is null) continue;
-            var fixedValue = Remap(value, map);
-            if (!ReferenceEquals(fixedValue, value)) field.SetValue(target, fixedValue);
-        }
-    }
-
-    static object Remap(object value, Dictionary<object, object> map)
-    {
-        if (map.TryGetValue(value, out var mapped)) return mapped;
-        switch (value)
-        {
-            case EngineObject: return value;
-            case string: return value;
-            case Array array:
+            if (c is Transform || c.destroyed) continue;
+            Component clone;
+            if (reuse)
             {
-                var copy = (Array)array.Clone();
-                for (int i = 0; i < copy.Length; i++)
-                    if (copy.GetValue(i) is { } item) copy.SetValue(Remap(item, map), i);
-                return copy;
+                while (copy.ComponentList[next] is Transform) next++;
+                clone = copy.ComponentList[next++];
+                FieldCopier.Overwrite(c, clone);
             }
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var item in list) copy.Add(item is null ? null : Remap(item, map));
-                return copy;
-            }
+            else clone = c.CopyShallow();
+            clone.ResetLiveFlag();
+            clone.destroyed = false;
+            clone.OnCopied();
+            map.Add(c, clone);
+            map.madeComponents.Add(clone);
+            if (reuse) copy.Reattach(clone);
+            else copy.AddComponent(clone);
         }
-        var type = value.GetType();
-        if (type.IsClass && type.IsDefined(typeof(SerializableAttribute), false) && !type.IsArray)
-        {
-            var entry = MemberwiseCopy(value);
-            map[value] = entry;
-            FixFields(entry, map);
-            return entry;
-        }
-        return value;
-    }
-
-    static readonly MethodInfo memberwiseClone =
-        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
-    static object MemberwiseCopy(object value) => memberwiseClone.Invoke(value, null)!;
-
-    /// <summary>The reference-typed instance fields a copy may need to re-point, of the class and its bases below Component.</summary>
-    static FieldInfo[] FieldsOf(Type type)
-    {
-        if (fieldsByType.TryGetValue(type, out var cached)) return cached;
-        var fields = new List<FieldInfo>();
-        for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
-            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!f.FieldType.IsValueType) fields.Add(f);
-        return fieldsByType[type] = fields.ToArray();
     }
 }

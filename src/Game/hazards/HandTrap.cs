@@ -93,7 +93,7 @@ public sealed class HandTrap : Behaviour
 
     public IEnumerator stopSparkle()
     {
-        yield return new WaitForSeconds(SparkleSeconds);
+        yield return Wait.Seconds(SparkleSeconds);
         if (!HandParticle.IsMissing()) HandParticle!.enableEmission = false;
     }
 }

@@ -25,6 +25,19 @@ public class TemplateTests
         public override void Awake() => positionInAwake = transform.position;
     }
 
+    /// <summary>Every kind of field a copy re-points: readonly, private, untyped, a shared entry, a value array.</summary>
+    public sealed class Wiring : Behaviour
+    {
+        public readonly List<Transform> parts = new();
+        public Entry? first;
+        public Entry? again;
+        public object? anything;
+        public int[] counts = { 1, 2 };
+        Holder? sibling;
+        public Holder? Sibling => sibling;
+        public void Wire(Holder holder) => sibling = holder;
+    }
+
     static GameObject MakeTemplate(GameObject outside)
     {
         var root = new GameObject("Hook", template: true) { tag = "Hook" };
@@ -90,5 +103,32 @@ public class TemplateTests
         Assert.Same(parent.transform, copy.transform.parent);
         Assert.Equal(new Vector3(1, 2, 0), copy.transform.localPosition);
         Assert.Equal(new Vector3(11, 2, 0), copy.transform.position);
+    }
+
+    [Fact]
+    public void ACopyRepointsEveryKindOfFieldIntoItself()
+    {
+        var rt = new Runtime();
+        var template = MakeTemplate(new GameObject("World"));
+        var tip = template.transform.Find("Tip")!;
+        var wiring = template.AddComponent<Wiring>();
+        wiring.parts.Add(tip);
+        wiring.first = wiring.again = new Entry { name = "shared", target = tip.gameObject };
+        wiring.anything = tip.gameObject;
+        wiring.Wire(template.GetComponent<Holder>()!);
+
+        var copy = Behaviour.Instantiate(template);
+        var copied = copy.GetComponent<Wiring>()!;
+        var copiedTip = copy.transform.Find("Tip")!;
+
+        Assert.NotSame(wiring.parts, copied.parts);
+        Assert.Same(copiedTip, Assert.Single(copied.parts));
+        Assert.NotSame(wiring.first, copied.first);
+        Assert.Same(copied.first, copied.again);
+        Assert.Same(copiedTip.gameObject, copied.first!.target);
+        Assert.Same(copiedTip.gameObject, copied.anything);
+        Assert.Equal(wiring.counts, copied.counts);
+        Assert.NotSame(wiring.counts, copied.counts);
+        Assert.Same(copy.GetComponent<Holder>(), copied.Sibling);
     }
 }

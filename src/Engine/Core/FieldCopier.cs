@@ -1,0 +1,182 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace Clawhook.Engine;
+
+/// <summary>
+/// The compiled half of copying a tree: for each type, once, a method that re-points its reference
+/// fields into the copy, and one that writes every field of one instance over another (a reused
+/// copy takes its template's values as a new copy would). Readonly and private fields are written
+/// too, as a memberwise copy would, so the methods are emitted rather than built from expressions.
+/// </summary>
+internal static class FieldCopier
+{
+    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly ConcurrentDictionary<Type, Action<object, CopyMap>> fixers = new();
+    static readonly ConcurrentDictionary<Type, Action<object, object>> overwriters = new();
+    static readonly ConcurrentDictionary<Type, Func<object, CopyMap, object>> valueCopiers = new();
+    static readonly ConcurrentDictionary<Type, Action<object>> clearers = new();
+    static readonly MethodInfo mapped = typeof(CopyMap).GetMethod(nameof(CopyMap.Mapped), BindingFlags.Static | BindingFlags.NonPublic)!;
+    static readonly MethodInfo remap = typeof(CopyMap).GetMethod(nameof(CopyMap.Remap), BindingFlags.Static | BindingFlags.NonPublic)!;
+    static readonly MethodInfo copyList = typeof(FieldCopier).GetMethod(nameof(CopyList), BindingFlags.Static | BindingFlags.NonPublic)!;
+    static readonly Func<object, object> memberwiseCopy = BuildMemberwiseCopy();
+
+    /// <summary>Points the target's references at their copies (components, transforms, objects and entries of the tree).</summary>
+    internal static void FixFields(object target, CopyMap map) =>
+        fixers.GetOrAdd(target.GetType(), static t => BuildFixer(t))(target, map);
+
+    /// <summary>Every field of the source written over the target, of the same type: a memberwise copy into an existing object.</summary>
+    internal static void Overwrite(object source, object target) =>
+        overwriters.GetOrAdd(source.GetType(), static t => BuildOverwriter(t))(source, target);
+
+    /// <summary>Lets go of everything the component's own fields point at (a copy waiting in a pool keeps no old scene alive).</summary>
+    internal static void ClearReferences(Component c) =>
+        clearers.GetOrAdd(c.GetType(), static t => BuildClearer(t))(c);
+
+    /// <summary>A value that is neither copied already nor an engine object or text.</summary>
+    internal static object CopyValue(object value, CopyMap map) =>
+        valueCopiers.GetOrAdd(value.GetType(), static t => ValueCopierFor(t))(value, map);
+
+    static Func<object, CopyMap, object> ValueCopierFor(Type type)
+    {
+        if (type.IsArray)
+        {
+            if (type.GetElementType()!.IsValueType) return static (v, _) => ((Array)v).Clone();
+            if (type.IsSZArray) return CopyReferenceArray;
+            return CopyOtherArray;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return copyList.MakeGenericMethod(type.GetGenericArguments()).CreateDelegate<Func<object, CopyMap, object>>();
+        if (type.IsClass && type.IsDefined(typeof(SerializableAttribute), false)) return CopyEntry;
+        return static (v, _) => v;
+    }
+
+    static object CopyReferenceArray(object value, CopyMap map)
+    {
+        var copy = (object?[])((Array)value).Clone();
+        for (int i = 0; i < copy.Length; i++)
+            if (copy[i] is { } item) copy[i] = CopyMap.Remap(item, map);
+        return copy;
+    }
+
+    // Arrays of more than one dimension are read by a single index, as they always were (which fails loudly).
+    static object CopyOtherArray(object value, CopyMap map)
+    {
+        var copy = (Array)((Array)value).Clone();
+        for (int i = 0; i < copy.Length; i++)
+            if (copy.GetValue(i) is { } item) copy.SetValue(CopyMap.Remap(item, map), i);
+        return copy;
+    }
+
+    static object CopyList<T>(object value, CopyMap map)
+    {
+        var list = (List<T>)value;
+        var copy = new List<T>(list.Count);
+        if (typeof(T).IsValueType) { copy.AddRange(list); return copy; }
+        foreach (var item in list) copy.Add(item is null ? item : (T)CopyMap.Remap(item, map)!);
+        return copy;
+    }
+
+    /// <summary>A plain data entry is copied once per tree, so two fields sharing it still share the copy.</summary>
+    static object CopyEntry(object value, CopyMap map)
+    {
+        var entry = memberwiseCopy(value);
+        map.Add(value, entry);
+        FixFields(entry, map);
+        return entry;
+    }
+
+    /// <summary>The reference-typed instance fields a copy may need to re-point, of the class and its bases below Component.</summary>
+    static IEnumerable<FieldInfo> FieldsToFix(Type type)
+    {
+        for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
+            foreach (var f in t.GetFields(Declared))
+                if (!f.FieldType.IsValueType) yield return f;
+    }
+
+    // A field whose declared type can only hold what is never copied (a sealed asset class, a delegate) is left as it is.
+    static bool NeverCopied(Type declared) =>
+        declared == typeof(string) ||
+        (declared.IsSealed && !declared.IsArray && !typeof(EngineObject).IsAssignableFrom(declared) &&
+         !declared.IsDefined(typeof(SerializableAttribute), false));
+
+    static Action<object, CopyMap> BuildFixer(Type type)
+    {
+        var method = NewMethod("Fix" + type.Name, typeof(object), typeof(CopyMap));
+        var il = method.GetILGenerator();
+        var target = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, target);
+        foreach (var f in FieldsToFix(type))
+        {
+            if (NeverCopied(f.FieldType)) continue;
+            il.Emit(OpCodes.Ldloc, target);
+            il.Emit(OpCodes.Ldloc, target);
+            il.Emit(OpCodes.Ldfld, f);
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Call, typeof(EngineObject).IsAssignableFrom(f.FieldType) ? mapped : remap);
+            il.Emit(OpCodes.Castclass, f.FieldType);
+            il.Emit(OpCodes.Stfld, f);
+        }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, CopyMap>>();
+    }
+
+    static Action<object, object> BuildOverwriter(Type type)
+    {
+        var method = NewMethod("Overwrite" + type.Name, typeof(object), typeof(object));
+        var il = method.GetILGenerator();
+        var source = il.DeclareLocal(type);
+        var target = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, source);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, target);
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+            foreach (var f in t.GetFields(Declared))
+            {
+                il.Emit(OpCodes.Ldloc, target);
+                il.Emit(OpCodes.Ldloc, source);
+                il.Emit(OpCodes.Ldfld, f);
+                il.Emit(OpCodes.Stfld, f);
+            }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object>>();
+    }
+
+    static Action<object> BuildClearer(Type type)
+    {
+        var method = NewMethod("Clear" + type.Name, typeof(object));
+        var il = method.GetILGenerator();
+        var target = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, target);
+        foreach (var f in FieldsToFix(type))
+        {
+            il.Emit(OpCodes.Ldloc, target);
+            il.Emit(OpCodes.Ldnull);
+            il.Emit(OpCodes.Stfld, f);
+        }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object>>();
+    }
+
+    static Func<object, object> BuildMemberwiseCopy()
+    {
+        var method = new DynamicMethod("MemberwiseCopy", typeof(object), [typeof(object)], typeof(FieldCopier).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Call, typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<object, object>>();
+    }
+
+    static DynamicMethod NewMethod(string name, params Type[] parameters) =>
+        new(name, typeof(void), parameters, typeof(FieldCopier).Module, skipVisibility: true);
+}

@@ -1,0 +1,86 @@
+namespace Clawhook.Engine;
+
+public sealed partial class Runtime
+{
+    // Copies made by InstantiatePooled go back to their template's pool when they are destroyed
+    // (by Destroy, with a parent, or by a scene switch), after their OnDestroy, as any object
+    // would. A destroyed copy waits until a physics step has taken its bodies out of the world;
+    // then its components let go of what they pointed at and the copy joins the pool. The next
+    // InstantiatePooled of that template writes the template over it: fields, name, tag, layer,
+    // placement, a new place at the end of the creation order, Awake and OnEnable inside the call,
+    // Start at the next start point. Nothing of its earlier life is left to tell it from a new copy.
+
+    readonly Dictionary<GameObject, Queue<GameObject>> pools = new();
+    readonly List<(GameObject copy, long parkedAtStep)> parked = new();
+    long fixedSteps;
+
+    /// <summary>As <see cref="Instantiate"/>, reusing a destroyed copy of the same template when one is ready.</summary>
+    public GameObject InstantiatePooled(GameObject template, Vector3? position, Quaternion? rotation, Transform? parent)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        deferDepth++;
+        try
+        {
+            var copy = TreeCopier.Copy(template, this, Reusable(template));
+            copy.pooledFrom = template;
+            Place(copy, position, rotation, parent);
+            return copy;
+        }
+        finally { EndDeferred(); }
+    }
+
+    /// <summary>How many destroyed copies of the template wait to be reused.</summary>
+    public int PooledCount(GameObject template) => pools.TryGetValue(template, out var waiting) ? waiting.Count : 0;
+
+    GameObject? Reusable(GameObject template)
+    {
+        if (!pools.TryGetValue(template, out var waiting)) return null;
+        // A copy whose shape no longer matches (the template or the copy gained or lost a part) is dropped.
+        while (waiting.TryDequeue(out var copy))
+            if (TreeCopier.Fits(copy, template)) return copy;
+        return null;
+    }
+
+    /// <summary>A destroyed tree held a pooled copy: it leaves its parent and waits for the next physics step.</summary>
+    void Park(GameObject copy)
+    {
+        copy.transform.ClearLinks();
+        ForgetDestructionRequests(copy);
+        parked.Add((copy, fixedSteps));
+    }
+
+    void ForgetDestructionRequests(GameObject obj)
+    {
+        if (destroyOrder.Count == 0) return;
+        if (destroyAt.Remove(obj)) destroyOrder.Remove(obj);
+        foreach (var c in obj.ComponentList)
+            if (destroyAt.Remove(c)) destroyOrder.Remove(c);
+        foreach (var child in obj.transform.ChildList) ForgetDestructionRequests(child.gameObject);
+    }
+
+    /// <summary>At the end of a frame: the copies whose bodies a step has since removed join their pools.</summary>
+    void SettleParked()
+    {
+        for (int i = parked.Count - 1; i >= 0; i--)
+        {
+            var (copy, parkedAtStep) = parked[i];
+            if (parkedAtStep >= fixedSteps) continue;
+            parked.RemoveAt(i);
+            var template = copy.pooledFrom!;
+            if (template.destroyed) continue;
+            ClearReferences(copy);
+            if (!pools.TryGetValue(template, out var waiting)) pools[template] = waiting = new Queue<GameObject>();
+            waiting.Enqueue(copy);
+        }
+    }
+
+    static void ClearReferences(GameObject obj)
+    {
+        foreach (var c in obj.ComponentList)
+            if (c is not Transform) FieldCopier.ClearReferences(c);
+        foreach (var child in obj.transform.ChildList) ClearReferences(child.gameObject);
+    }
+
+    /// <summary>A scene object used as a template is gone: so are the copies waiting for it.</summary>
+    void ForgetPool(GameObject template) => pools.Remove(template);
+}
