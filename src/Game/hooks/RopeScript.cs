@@ -82,7 +82,7 @@ public sealed class RopeScript : Behaviour
         var cat = player!.transform.position;
         var u = Vector2.Normalize(new Vector2(cat.X - from.X, cat.Y - from.Y));
         var q = new Vector2(from.X, from.Y) + u * distance;
-        var node = Instantiate(nodeTemplate, new Vector3(q.X, q.Y, 0f), Quaternion.Identity);
+        var node = InstantiatePooled(nodeTemplate, new Vector3(q.X, q.Y, 0f), Quaternion.Identity);
         node.transform.SetParent(transform, worldPositionStays: true);
         var joint = lastNode.GetComponent<HingeJoint2D>();
         if (joint is not null) joint.connectedBody = node.GetComponent<Rigidbody2D>();

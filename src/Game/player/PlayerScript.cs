@@ -125,7 +125,7 @@ public sealed class PlayerScript : Behaviour
 
     public IEnumerator stopSparkle()
     {
-        yield return new WaitForSeconds(SparkleSeconds);
+        yield return Wait.Seconds(SparkleSeconds);
         if (BrickParticle is not null) BrickParticle.enableEmission = false;
     }
 }
