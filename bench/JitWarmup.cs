@@ -21,7 +21,12 @@ internal static class JitWarmup
     const int QuietGrowth = 5;
     const double CapMs = 20_000;
 
-    public readonly record struct Result(long Units, double Ms, int CompiledMethods, bool Settled);
+    public readonly record struct Result(long Units, double Ms, int CompiledMethods, bool Settled)
+    {
+        /// <summary>How the warm-up went: units run, seconds taken, whether the compiler settled before the cap.</summary>
+        public (string, object)[] Figures(string units) =>
+            [(units, Units), ("warmup_s", (Ms / 1000).ToString("0.0")), ("jit_settled", Settled)];
+    }
 
     /// <summary>Runs <paramref name="unit"/> (a frame, a step) until the compiler is done, at least <paramref name="least"/> times.</summary>
     public static Result Run(Action unit, long least = 0)

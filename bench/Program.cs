@@ -6,6 +6,7 @@ return args.Length == 0 ? Usage() : args[0] switch
     "scene" => SceneBenchmark.Run(args[1..]),
     "rope" => RopeBenchmark.Run(args[1..]),
     "micro" => MicroBenchmarks.Run(args[1..]),
+    "projectiles" => ProjectilesBenchmark.Run(args[1..]),
     "record-climb" => ClimbRecorder.Run(args[1..]),
     _ => Usage(),
 };

@@ -46,11 +46,13 @@ public static class RopeBenchmark
 
         double median = Figures.Percentile(oursMs, 0.5), bareMedian = Figures.Percentile(bareMs, 0.5);
         Figures.Line(
+        [
             ("steps", steps), ("median_ms", Figures.Ms(median)), ("p99_ms", Figures.Ms(Figures.Percentile(oursMs, 0.99))),
             ("bare_median_ms", Figures.Ms(bareMedian)), ("bare_p99_ms", Figures.Ms(Figures.Percentile(bareMs, 0.99))),
             ("max_stretch", stretch.ToString("0.000")), ("ratio", Figures.Decimal(median / bareMedian)),
             ("alloc_bytes_per_step", Figures.Decimal(allocated / (double)steps)),
-            ("warmup_steps", warm.Units), ("jit_settled", warm.Settled));
+            .. warm.Figures("warmup_steps"),
+        ]);
         return 0;
     }
 }

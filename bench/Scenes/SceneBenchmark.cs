@@ -52,7 +52,7 @@ public static class SceneBenchmark
 
         var measured = ScenePlay.Start(scene, input);
         for (int i = 0; i < skip; i++) measured.Tick();
-        var run = Measure(measured, frames);
+        var run = FrameMeter.Measure(measured.Runtime, frames, () => measured.Switches);
 
         // A scene switch: the frame that asks for it ends with the old scene gone and the new one awake.
         SceneManager.LoadScene(scene);
@@ -61,52 +61,13 @@ public static class SceneBenchmark
         double switchMs = Math.Max(watch.Elapsed.TotalMilliseconds, Figures.Max(run.SwitchMs));
 
         Figures.Line(
+        [
             ("scene", scene), ("frames", frames), ("objects", measured.Runtime.Objects.Count),
             ("load_ms", coldLoadMs.ToString("0.0")), ("switches", measured.Switches), ("switch_ms", switchMs.ToString("0.0")),
-            ("median_ms", Figures.Ms(Figures.Percentile(run.PlayMs, 0.5))), ("p99_ms", Figures.Ms(Figures.Percentile(run.PlayMs, 0.99))),
-            ("max_ms", Figures.Ms(Figures.Max(run.PlayMs))), ("physics_median_ms", Figures.Ms(Figures.Percentile(run.PhysicsMs, 0.5))),
-            ("alloc_bytes_per_frame", Figures.Decimal(run.PlayBytes / (double)Math.Max(1, run.PlayMs.Count))),
-            ("gc_collections", run.Collections), ("sim_fps", (1000.0 / run.PlayMs.Average()).ToString("0")),
+            .. run.PlayFigures(),
             ("cold_median_ms", Figures.Ms(Figures.Percentile(cold, 0.5))),
-            ("warmup_frames", warm.Units), ("warmup_s", (warm.Ms / 1000).ToString("0.0")), ("jit_settled", warm.Settled));
+            .. warm.Figures("warmup_frames"),
+        ]);
         return 0;
-    }
-
-    sealed class Measured
-    {
-        public readonly List<double> PlayMs = new();
-        public readonly List<double> PhysicsMs = new();
-        public readonly List<double> SwitchMs = new();
-        public long PlayBytes;
-        public int Collections;
-    }
-
-    static Measured Measure(ScenePlay play, int frames)
-    {
-        var run = new Measured();
-        var watch = new Stopwatch();
-        int collections = GC.CollectionCount(0);
-        bool afterSwitch = false;
-        for (int i = 0; i < frames; i++)
-        {
-            int switches = play.Switches;
-            double physicsBefore = play.Runtime.Physics.StepMilliseconds;
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            watch.Restart();
-            play.Tick();
-            double ms = watch.Elapsed.TotalMilliseconds;
-            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            bool switched = play.Switches != switches;
-            if (switched || afterSwitch) run.SwitchMs.Add(ms);
-            else
-            {
-                run.PlayMs.Add(ms);
-                run.PhysicsMs.Add(play.Runtime.Physics.StepMilliseconds - physicsBefore);
-                run.PlayBytes += bytes;
-            }
-            afterSwitch = switched;
-        }
-        run.Collections = GC.CollectionCount(0) - collections;
-        return run;
     }
 }
