@@ -7,6 +7,7 @@ return args.Length == 0 ? Usage() : args[0] switch
     "rope" => RopeBenchmark.Run(args[1..]),
     "micro" => MicroBenchmarks.Run(args[1..]),
     "projectiles" => ProjectilesBenchmark.Run(args[1..]),
+    "switch" => SwitchBenchmark.Run(args[1..]),
     "record-climb" => ClimbRecorder.Run(args[1..]),
     _ => Usage(),
 };
