@@ -11,7 +11,8 @@ namespace Clawhook.Bench;
 /// the same scene and script afresh from frame 1, skipping the first <c>--skip</c> frames.
 /// The first 120 frames of the very first run are also timed: the cold figure a player's first
 /// seconds see. Frames in which a scene switch happens, and the frame after (the new scene's
-/// start), count as switch frames, reported apart from play.
+/// start), count as switch frames, reported apart from play; switch_ms is the worst of them and
+/// of one more switch after the run.
 /// <code>bench scene NAME [--frames N] [--skip N] [--input FILE]</code>
 /// </summary>
 public static class SceneBenchmark
@@ -54,6 +55,7 @@ public static class SceneBenchmark
         for (int i = 0; i < skip; i++) measured.Tick();
         var run = FrameMeter.Measure(measured.Runtime, frames, () => measured.Switches);
 
+        int switches = measured.Switches;
         // A scene switch: the frame that asks for it ends with the old scene gone and the new one awake.
         SceneManager.LoadScene(scene);
         watch.Restart();
@@ -63,7 +65,7 @@ public static class SceneBenchmark
         Figures.Line(
         [
             ("scene", scene), ("frames", frames), ("objects", measured.Runtime.Objects.Count),
-            ("load_ms", coldLoadMs.ToString("0.0")), ("switches", measured.Switches), ("switch_ms", switchMs.ToString("0.0")),
+            ("load_ms", coldLoadMs.ToString("0.0")), ("switches", switches), ("switch_ms", switchMs.ToString("0.0")),
             .. run.PlayFigures(),
             ("cold_median_ms", Figures.Ms(Figures.Percentile(cold, 0.5))),
             .. warm.Figures("warmup_frames"),
