@@ -1,74 +1,75 @@
 using System.Diagnostics;
-using System.Numerics;
 using Clawhook.Engine;
-using Clawhook.Game;
 
 namespace Clawhook.Bench;
 
 /// <summary>
-/// Runs a scene headless for a fixed number of frames and reports the engine time per frame
-/// (median, p99), the bytes allocated per frame after warm-up, the physics step time and the
-/// simulated frames per second.
+/// Plays a scene headless and reports the engine time per frame (median, p99, max), the bytes
+/// allocated per frame of play, the physics step time and the simulated frames per second, once
+/// .NET has finished compiling the hot code. The workload is first repeated in throwaway runs
+/// until the tiered compiler is done (see <see cref="JitWarmup"/>); the measured run then plays
+/// the same scene and script afresh from frame 1, skipping the first <c>--skip</c> frames.
+/// The first 120 frames of the very first run are also timed: the cold figure a player's first
+/// seconds see. Frames in which a scene switch happens, and the frame after (the new scene's
+/// start), count as switch frames, reported apart from play; switch_ms is the worst of them and
+/// of one more switch after the run.
+/// <code>bench scene NAME [--frames N] [--skip N] [--input FILE]</code>
 /// </summary>
 public static class SceneBenchmark
 {
-    const float FrameSeconds = 1f / 60f;
+    const int DefaultFrames = 1200;
+    /// <summary>Without a script the scene settles first (the cat's launch, the spawners filling the tower); a script is measured from its first frame.</summary>
+    const int DefaultSkip = 120;
+    const int ColdFrames = 120;
 
     public static int Run(string[] args)
     {
-        if (args.Length == 0) { Console.Error.WriteLine("bench scene NAME [--frames N] [--warmup N] [--input FILE]"); return 2; }
+        if (args.Length == 0) { Console.Error.WriteLine("bench scene NAME [--frames N] [--skip N] [--input FILE]"); return 2; }
         string scene = args[0];
-        int frames = IntOption(args, "--frames", 1200);
-        int warmup = IntOption(args, "--warmup", 120);
+        string? input = Args.Text(args, "--input");
+        int frames = Args.Int(args, "--frames", DefaultFrames);
+        int skip = Args.Int(args, "--skip", input is null ? DefaultSkip : 0);
 
-        var loadWatch = Stopwatch.StartNew();
-        var runtime = Boot.Create(new BootSettings { ContentRoot = Boot.FindContentRoot(), Store = new MemoryStore(), Seed = 1 });
-        runtime.Scenes.LoadFirst(scene);
-        int input = Array.IndexOf(args, "--input");
-        if (input >= 0 && input + 1 < args.Length) runtime.InputSource = ScriptedInput.FromFile(args[input + 1], WorldToScreen);
-        double loadMs = loadWatch.Elapsed.TotalMilliseconds;
-
-        for (int i = 0; i < warmup; i++) runtime.Tick(FrameSeconds);
-
-        var times = new double[frames];
-        var physics = new double[frames];
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var play = ScenePlay.Start(scene, input);
+        double coldLoadMs = play.LoadMs;
+        var cold = new List<double>(ColdFrames);
         var watch = new Stopwatch();
-        for (int i = 0; i < frames; i++)
+        for (int i = 0; i < ColdFrames; i++)
         {
-            double physicsBefore = runtime.Physics.StepMilliseconds;
             watch.Restart();
-            runtime.Tick(FrameSeconds);
-            times[i] = watch.Elapsed.TotalMilliseconds;
-            physics[i] = runtime.Physics.StepMilliseconds - physicsBefore;
+            play.Tick();
+            cold.Add(watch.Elapsed.TotalMilliseconds);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var warm = JitWarmup.Run(() =>
+        {
+            if (play.Frame >= skip + frames)
+            {
+                play.Stop();
+                play = ScenePlay.Start(scene, input);
+            }
+            play.Tick();
+        }, least: skip + frames);
+        play.Stop();
 
+        var measured = ScenePlay.Start(scene, input);
+        for (int i = 0; i < skip; i++) measured.Tick();
+        var run = FrameMeter.Measure(measured.Runtime, frames, () => measured.Switches);
+
+        int switches = measured.Switches;
         // A scene switch: the frame that asks for it ends with the old scene gone and the new one awake.
         SceneManager.LoadScene(scene);
         watch.Restart();
-        runtime.Tick(FrameSeconds);
-        double switchMs = watch.Elapsed.TotalMilliseconds;
+        measured.Tick();
+        double switchMs = Math.Max(watch.Elapsed.TotalMilliseconds, Figures.Max(run.SwitchMs));
 
-        Array.Sort(times);
-        Array.Sort(physics);
-        double median = times[frames / 2];
-        double p99 = times[Math.Min(frames - 1, (int)(frames * 0.99))];
-        double mean = times.Average();
-        Console.WriteLine(FormattableString.Invariant(
-            $"scene={scene} frames={frames} objects={runtime.Objects.Count} load_ms={loadMs:0.0} switch_ms={switchMs:0.0} median_ms={median:0.000} p99_ms={p99:0.000} physics_median_ms={physics[frames / 2]:0.000} alloc_bytes_per_frame={allocated / frames} sim_fps={1000.0 / mean:0}"));
+        Figures.Line(
+        [
+            ("scene", scene), ("frames", frames), ("objects", measured.Runtime.Objects.Count),
+            ("load_ms", coldLoadMs.ToString("0.0")), ("switches", switches), ("switch_ms", switchMs.ToString("0.0")),
+            .. run.PlayFigures(),
+            ("cold_median_ms", Figures.Ms(Figures.Percentile(cold, 0.5))),
+            .. warm.Figures("warmup_frames"),
+        ]);
         return 0;
-    }
-
-    static Vector2 WorldToScreen(Vector3 world)
-    {
-        var p = Camera.main?.WorldToScreenPoint(world) ?? world;
-        return new Vector2(p.X, p.Y);
-    }
-
-    static int IntOption(string[] args, string name, int fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out var v) ? v : fallback;
     }
 }
