@@ -1,3 +1,4 @@
+using Clawhook.Desktop.Input;
 using Clawhook.Desktop.Audio;
 using Clawhook.Desktop.Cli;
 using Clawhook.Desktop;
