@@ -14,4 +14,10 @@ public interface IGameServices
 
     /// <summary>Ends the player's session before the game quits; services with no account have none to end.</summary>
     void SignOut() { }
+
+    /// <summary>Opens the services' own screen of the player's achievements.</summary>
+    void ShowAchievementsUI() { }
+
+    /// <summary>Opens the services' own screen of the leaderboard.</summary>
+    void ShowLeaderboardUI() { }
 }

@@ -1,0 +1,24 @@
+using Clawhook.Engine;
+
+namespace Clawhook.Game.Tests.Menus;
+
+/// <summary>The content's menu scenes played headless, with clicks scripted by frame.</summary>
+static class MenuScenes
+{
+    public static Runtime Open(string scene, string clicks = "[]", params (string key, int value)[] stored)
+    {
+        var runtime = GameContent.Play(scene);
+        foreach (var (key, value) in stored) runtime.Store.SetInt(key, value);
+        runtime.InputSource = new ScriptedInput(clicks, "clicks.json", w => new Vector2(w.X, w.Y));
+        return runtime;
+    }
+
+    public static void Until(this Runtime runtime, int frame)
+    {
+        while (Time.frameCount < frame) runtime.Tick(1f / 60f);
+    }
+
+    public static string Scene => SceneManager.GetActiveScene().name;
+
+    public static bool Errored(string text) => Log.Lines.Any(l => l.Level == LogLevel.Error && l.Text.Contains(text));
+}
