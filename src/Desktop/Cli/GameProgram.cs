@@ -97,7 +97,8 @@ public static class GameProgram
     /// <summary>An unknown first scene is a wrong option, answered with the scenes there are.</summary>
     static void LoadFirstScene(Runtime runtime, Options options)
     {
-        string name = options.Scene ?? Options.DefaultScene;
+        // Which scene opens first is scene data: the head of the build order.
+        string name = options.Scene ?? (runtime.Scenes.SceneNames.Count > 0 ? runtime.Scenes.SceneNames[0] : "");
         try
         {
             runtime.Scenes.LoadFirst(name);

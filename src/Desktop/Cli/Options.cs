@@ -6,8 +6,6 @@ namespace Clawhook.Desktop.Cli;
 /// <summary>The command line of the game.</summary>
 public sealed class Options
 {
-    public const string DefaultScene = "Scene1";
-
     public string? Scene;
     public bool Headless;
     public int? Frames;
@@ -28,7 +26,7 @@ public sealed class Options
         Clawhook: climb the tower.
 
         Usage: Clawhook [options]
-          --scene NAME        first scene
+          --scene NAME        first scene (default: the first of content/scenes/order.yaml)
           --headless          no window and no sound device; fixed frame time
           --frames N          stop after N frames
           --dt SECONDS        frame time of a headless run (default 0.016667)

@@ -19,8 +19,15 @@ static class PlaySoak
     const float LostMargin = 3f;
     const int LostFrames = 90;
 
-    /// <summary>Errors a play scene logs today by design: the map is a menu scene not built yet.</summary>
-    static readonly string[] ExpectedErrors = { "Scene 'Map' couldn't be loaded" };
+    /// <summary>
+    /// The one error a run may log by design: a way out to a level that is not built yet (the
+    /// engine's message names the scene, which is then missing from the content).
+    /// </summary>
+    static bool Expected(string error)
+    {
+        var missing = System.Text.RegularExpressions.Regex.Match(error, "^Scene '([^']+)' couldn't be loaded");
+        return missing.Success && !File.Exists(Path.Combine(GameContent.Root, "scenes", missing.Groups[1].Value + ".yaml"));
+    }
 
     public static SoakReport Play(string scene, IReadOnlyList<int> seeds, int frames)
     {
@@ -36,7 +43,7 @@ static class PlaySoak
         int frame = 0;
         void Heard(LogEntry line)
         {
-            if (line.Level == LogLevel.Error && !ExpectedErrors.Any(line.Text.StartsWith))
+            if (line.Level == LogLevel.Error && !Expected(line.Text))
                 report.Errors.Add($"seed {seed} frame {frame}: {line.Text}");
         }
         Log.Written += Heard;
