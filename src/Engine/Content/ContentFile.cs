@@ -48,6 +48,13 @@ public sealed class ContentFile
         return assets.Shared<ParsedFiles>().Get(relative, () => Parse(assets, relative));
     }
 
+    /// <summary>Starts parsing every YAML file of these folders in the background (see <see cref="ParsedFiles.ReadAhead"/>).</summary>
+    internal static void ReadAhead(AssetRegistry assets, params string[] folders)
+    {
+        var relatives = folders.SelectMany(folder => List(assets, folder).Select(name => $"{folder}/{name}.yaml")).ToArray();
+        assets.Shared<ParsedFiles>().ReadAhead(relatives, relative => Parse(assets, relative));
+    }
+
     static ContentFile Parse(AssetRegistry assets, string relative)
     {
         string path = assets.PathOf(relative)!;

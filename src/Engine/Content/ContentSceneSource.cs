@@ -16,11 +16,15 @@ public sealed class ContentSceneSource : ISceneSource
 
     public IReadOnlyList<string> SceneNames { get; }
 
-    /// <summary>Reads the scene order at once, so a bad order file stops the game before it starts.</summary>
+    /// <summary>
+    /// Reads the scene order at once, so a bad order file stops the game before it starts, and the
+    /// rest of the content in the background, so the first switch to a scene finds its files parsed.
+    /// </summary>
     public ContentSceneSource(AssetRegistry assets)
     {
         this.assets = assets;
         SceneNames = ReadOrder();
+        ContentFile.ReadAhead(assets, Folder, "templates", "animations", "art");
     }
 
     public bool Exists(string name) =>
