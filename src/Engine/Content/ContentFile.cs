@@ -38,10 +38,25 @@ public sealed class ContentFile
     public static bool Exists(AssetRegistry assets, string relative) =>
         assets.PathOf(relative) is { } path && File.Exists(path);
 
-    /// <summary>Reads and parses the file; a missing or unreadable file or broken YAML is a content error.</summary>
+    /// <summary>
+    /// The file parsed, once per registry (one run): every later read of it gets the same nodes, or the
+    /// same located fault. A missing or unreadable file or broken YAML is a content error.
+    /// </summary>
     public static ContentFile Read(AssetRegistry assets, string relative)
     {
         if (!Exists(assets, relative)) throw new ContentException(relative, 0, 0, "file not found");
+        return assets.Shared<ParsedFiles>().Get(relative, () => Parse(assets, relative));
+    }
+
+    /// <summary>Starts parsing every YAML file of these folders in the background (see <see cref="ParsedFiles.ReadAhead"/>).</summary>
+    internal static void ReadAhead(AssetRegistry assets, params string[] folders)
+    {
+        var relatives = folders.SelectMany(folder => List(assets, folder).Select(name => $"{folder}/{name}.yaml")).ToArray();
+        assets.Shared<ParsedFiles>().ReadAhead(relatives, relative => Parse(assets, relative));
+    }
+
+    static ContentFile Parse(AssetRegistry assets, string relative)
+    {
         string path = assets.PathOf(relative)!;
         // Opening a FIFO would wait for a writer for ever.
         if (FileType.NotAPlainFile(path) is { } kind) throw new ContentException(relative, 0, 0, $"it is {kind}, not a plain file");

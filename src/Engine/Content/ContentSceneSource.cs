@@ -12,36 +12,51 @@ public sealed class ContentSceneSource : ISceneSource
     static readonly Vector2 defaultGravity = new(0f, -9.81f);
 
     readonly AssetRegistry assets;
+    readonly Dictionary<string, ScenePlan> plans = new();
 
     public IReadOnlyList<string> SceneNames { get; }
 
-    /// <summary>Reads the scene order at once, so a bad order file stops the game before it starts.</summary>
+    /// <summary>
+    /// Reads the scene order at once, so a bad order file stops the game before it starts, and the
+    /// rest of the content in the background, so the first switch to a scene finds its files parsed.
+    /// </summary>
     public ContentSceneSource(AssetRegistry assets)
     {
         this.assets = assets;
         SceneNames = ReadOrder();
+        ContentFile.ReadAhead(assets, Folder, "templates", "animations", "art");
     }
 
     public bool Exists(string name) =>
         name != OrderName && ContentFile.IsPlainName(name) && ContentFile.Exists(assets, FileOf(name));
 
+    /// <summary>Builds the scene's stored trees from its plan, which is read from the file on the first switch to it.</summary>
     public IPreparedScene Prepare(string name)
     {
+        var plan = Plan(name);
+        var scope = ReferenceScope.ForScene();
+        var target = new BuildTarget(assets, scope, new List<GameObject>());
+        foreach (var root in plan.Roots) scope.AddRoot(root.Build(target, parent: null));
+        scope.ResolveAll(assets.Templates);
+        return new PreparedScene(plan.Gravity, target.Made, () => (PreparedScene)Prepare(name));
+    }
+
+    ScenePlan Plan(string name)
+    {
+        if (plans.TryGetValue(name, out var known)) return known;
         if (!Exists(name)) throw new ContentException(FileOf(name), 0, 0, $"there is no scene named '{name}'");
         var file = ContentFile.Read(assets, FileOf(name));
         var map = file.Mapping(file.Root ?? throw new ContentException(file.Name, 1, 1, "the scene is empty"), "a scene");
-        var scope = ReferenceScope.ForScene();
-        var made = new List<GameObject>();
-        var builder = new TreeBuilder(file, assets, scope, Array.Empty<string>(), made);
+        var reader = new TreeReader(file, assets, Array.Empty<string>());
         var gravity = defaultGravity;
+        var roots = new List<ObjectPlan>();
         foreach (var (key, _, value) in file.Entries(map, "a scene", sceneKeys))
         {
             if (ContentFile.IsNull(value)) continue;
-            if (key == "gravity") gravity = (Vector2)new ValueReader(file, assets, scope).Plain(value, typeof(Vector2), "gravity");
-            else foreach (var node in file.Sequence(value, "objects").Children) scope.AddRoot(builder.Build(node, null));
+            if (key == "gravity") gravity = (Vector2)new ValueReader(file, assets).Plain(value, typeof(Vector2), "gravity");
+            else foreach (var node in file.Sequence(value, "objects").Children) roots.Add(reader.Read(node));
         }
-        scope.ResolveAll(assets.Templates);
-        return new PreparedScene(gravity, made, () => (PreparedScene)Prepare(name));
+        return plans[name] = new ScenePlan(gravity, roots.ToArray());
     }
 
     IReadOnlyList<string> ReadOrder()
@@ -62,4 +77,7 @@ public sealed class ContentSceneSource : ISceneSource
     }
 
     static string FileOf(string name) => $"{Folder}/{name}.yaml";
+
+    /// <summary>A scene file read and checked: its gravity and the plans of its root objects.</summary>
+    sealed record ScenePlan(Vector2 Gravity, ObjectPlan[] Roots);
 }

@@ -40,6 +40,25 @@ public static class ContentTypes
         return types[0];
     }
 
+    /// <summary>
+    /// Gets every component class ready to be made from content: its members looked up and its
+    /// constructor and frame calls compiled, so the first scene that names it does not wait for that.
+    /// Safe on any thread: nothing is run.
+    /// </summary>
+    internal static void Prepare()
+    {
+        foreach (var types in Index().Values)
+            foreach (var type in types)
+            {
+                if (type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is not { } constructor) continue;
+                ContentMembers.Find(type, "");
+                System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
+                foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null)
+                        System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+    }
+
     static Dictionary<string, List<Type>> Index()
     {
         lock (gate)

@@ -3,15 +3,16 @@ using YamlDotNet.RepresentationModel;
 namespace Clawhook.Engine;
 
 /// <summary>
-/// The templates under content/templates/, one object tree per file named as the template. Each
-/// prototype is built on first use and kept; copies placed by scenes are built afresh from the data.
+/// The templates under content/templates/, one object tree per file named as the template. Each is
+/// read into a plan once per run; its prototype is built from the plan on first use and kept, and
+/// copies placed by scenes and templates are built afresh from the plan.
 /// </summary>
 public sealed class TemplateLibrary
 {
     const string Folder = "templates";
 
     readonly AssetRegistry assets;
-    readonly Dictionary<string, ContentFile> files = new();
+    readonly Dictionary<string, TemplatePlan> plans = new();
     readonly Dictionary<string, GameObject> prototypes = new();
 
     internal TemplateLibrary(AssetRegistry assets) => this.assets = assets;
@@ -27,9 +28,10 @@ public sealed class TemplateLibrary
     internal GameObject Prototype(string name, ContentFile? from, YamlNode? at)
     {
         if (prototypes.TryGetValue(name, out var built)) return built;
-        var source = Source(name, from, at);
+        var plan = Plan(name, from, at, Array.Empty<string>());
         var scope = ReferenceScope.ForTemplate(name);
-        var root = BuildRoot(name, source, scope, new[] { name }, new List<GameObject>(), parent: null);
+        var root = plan.Root.Build(new BuildTarget(assets, scope, new List<GameObject>()), parent: null);
+        scope.AddRoot(root);
         // Kept before its references resolve: a template may refer to itself, or to one that refers back.
         prototypes[name] = root;
         try { scope.ResolveAll(this); }
@@ -41,37 +43,29 @@ public sealed class TemplateLibrary
         return root;
     }
 
-    /// <summary>A fresh copy of the template's tree under the parent, for a scene or template that places it.</summary>
-    internal GameObject Expand(string name, ContentFile from, YamlNode at, IReadOnlyList<string> inside,
-        List<GameObject> made, Transform? parent, ReferenceScope enclosing)
+    /// <summary>The template's plan, for a file that places it at a node inside the templates being read.</summary>
+    internal TemplatePlan Plan(string name, ContentFile? from, YamlNode? at, IReadOnlyList<string> inside)
     {
         if (inside.Contains(name))
-            throw from.Error(at, $"template {name} contains itself: {string.Join(" > ", inside.Append(name))}");
+            throw from!.Error(at!, $"template {name} contains itself: {string.Join(" > ", inside.Append(name))}");
+        if (plans.TryGetValue(name, out var plan)) return plan;
         var source = Source(name, from, at);
-        return BuildRoot(name, source, enclosing.Nested(name), [.. inside, name], made, parent);
-    }
-
-    GameObject BuildRoot(string name, ContentFile source, ReferenceScope scope, IReadOnlyList<string> inside,
-        List<GameObject> made, Transform? parent)
-    {
         var node = source.Root ?? throw new ContentException(source.Name, 1, 1, "the template is empty");
         var map = source.Mapping(node, "a template");
         if (ContentFile.Find(map, "name") is { } nameNode && source.Text(nameNode, "name") != name)
             throw source.Error(nameNode, $"a template is named as its file: '{name}'");
-        var root = new TreeBuilder(source, assets, scope, inside, made).Build(map, parent, defaultName: name);
-        scope.AddRoot(root);
-        return root;
+        var root = new TreeReader(source, assets, [.. inside, name]).Read(map, defaultName: name);
+        return plans[name] = new TemplatePlan(name, root);
     }
 
     ContentFile Source(string name, ContentFile? from, YamlNode? at)
     {
-        if (files.TryGetValue(name, out var file)) return file;
         if (!Exists(name))
         {
             var what = $"there is no template named '{name}' ({FileOf(name)})";
             throw from is not null && at is not null ? from.Error(at, what) : new ContentException(FileOf(name), 0, 0, what);
         }
-        return files[name] = ContentFile.Read(assets, FileOf(name));
+        return ContentFile.Read(assets, FileOf(name));
     }
 
     static string FileOf(string name) => $"{Folder}/{name}.yaml";

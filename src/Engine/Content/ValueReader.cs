@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using YamlDotNet.RepresentationModel;
@@ -8,7 +7,8 @@ namespace Clawhook.Engine;
 /// <summary>
 /// Turns YAML values into the types of the fields they fill: numbers, flags, text, enums by name,
 /// vectors, rotations, colours, lists, plain data classes, assets by key and object references
-/// (the last handed to the scope, to be set once every object exists).
+/// (the last resolved in the scope of each tree built, once every object of it exists). Each value
+/// is converted once, when the file is first read; building a tree only hands the values out.
 /// </summary>
 internal sealed class ValueReader
 {
@@ -16,51 +16,40 @@ internal sealed class ValueReader
 
     readonly ContentFile file;
     readonly AssetRegistry assets;
-    readonly ReferenceScope scope;
 
-    public ValueReader(ContentFile file, AssetRegistry assets, ReferenceScope scope)
+    public ValueReader(ContentFile file, AssetRegistry assets)
     {
         this.file = file;
         this.assets = assets;
-        this.scope = scope;
     }
 
-    /// <summary>Sets the fields written in a mapping ("{ speed: 3, target: /Cat }") on an object.</summary>
-    public void ReadMembers(YamlNode node, object target, string owner)
+    /// <summary>The fields written in a mapping ("{ speed: 3, target: /Cat }") for an object of the type.</summary>
+    public MemberValue[] ReadMembers(YamlNode node, Type type, string owner)
     {
-        if (ContentFile.IsNull(node)) return;
+        if (ContentFile.IsNull(node)) return Array.Empty<MemberValue>();
         var map = file.Mapping(node, $"the fields of {owner}");
+        var members = new List<MemberValue>();
         foreach (var (key, keyNode, value) in file.Entries(map, owner, null))
         {
-            var member = ContentMembers.Find(target.GetType(), key)
-                ?? throw file.Error(keyNode, $"unknown field '{key}' on {target.GetType().Name}");
-            Read(value, member.Type, $"{owner}.{key}", v => Assign(member, target, v, value));
+            var member = ContentMembers.Find(type, key)
+                ?? throw file.Error(keyNode, $"unknown field '{key}' on {type.Name}");
+            if (Read(value, member.Type, $"{owner}.{key}") is { } plan) members.Add(new MemberValue(file, value, member, plan));
         }
+        return members.ToArray();
     }
 
-    void Assign(ContentMember member, object target, object? value, YamlNode node)
+    /// <summary>The value converted to the type; null for a YAML null, which leaves the default.</summary>
+    public ValuePlan? Read(YamlNode node, Type type, string what)
     {
-        try { member.Set(target, value); }
-        catch (Exception e) when (e is not ContentException)
-        {
-            throw file.Error(node, $"{target.GetType().Name}.{member.Name} refused the value: {e.Message}");
-        }
-    }
-
-    /// <summary>
-    /// Converts the value to the type and hands it to <paramref name="assign"/>, at once or, for a
-    /// reference, when the scope resolves it. A null leaves the default: nothing is assigned.
-    /// </summary>
-    public void Read(YamlNode node, Type type, string what, Action<object?> assign)
-    {
-        if (ContentFile.IsNull(node)) return;
+        if (ContentFile.IsNull(node)) return null;
         if (type == typeof(GameObject) || typeof(Component).IsAssignableFrom(type))
-            scope.Defer(file, node, Scalar(node, what, "a path or a template name"), type, assign);
-        else if (type.IsArray) ReadArray(node, type.GetElementType()!, what, assign);
-        else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) ReadList(node, type, what, assign);
-        else if (IsAsset(type)) assign(LoadAsset(node, type, what));
-        else if (IsData(type)) ReadData(node, type, what, assign);
-        else assign(Plain(node, type, what));
+            return new ReferenceValue(file, node, Scalar(node, what, "a path or a template name"), type);
+        if (type.IsArray) return new ArrayValue(type.GetElementType()!, ReadItems(node, type.GetElementType()!, what));
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return new ListValue(type, type.GetGenericArguments()[0], ReadItems(node, type.GetGenericArguments()[0], what));
+        if (IsAsset(type)) return new FixedValue(LoadAsset(node, type, what));
+        if (IsData(type)) return ReadData(node, type, what);
+        return new FixedValue(Plain(node, type, what));
     }
 
     /// <summary>A value that holds no reference: a number, flag, text, enum, vector, rotation or colour.</summary>
@@ -123,31 +112,12 @@ internal sealed class ValueReader
         return Enum.GetNames(type).Contains(name) ? Enum.Parse(type, name) : throw Wrong(node, what, expected);
     }
 
-    void ReadArray(YamlNode node, Type element, string what, Action<object?> assign)
+    ValuePlan?[] ReadItems(YamlNode node, Type element, string what)
     {
         var items = Items(node, what);
-        var array = Array.CreateInstance(element, items.Count);
-        for (int i = 0; i < items.Count; i++)
-        {
-            int index = i;
-            Read(items[i], element, $"{what}[{i}]", v => array.SetValue(v, index));
-        }
-        assign(array);
-    }
-
-    void ReadList(YamlNode node, Type type, string what, Action<object?> assign)
-    {
-        var items = Items(node, what);
-        var element = type.GetGenericArguments()[0];
-        var list = (IList)Activator.CreateInstance(type, items.Count)!;
-        var empty = element.IsValueType ? Activator.CreateInstance(element) : null;
-        for (int i = 0; i < items.Count; i++)
-        {
-            int index = i;
-            list.Add(empty);
-            Read(items[i], element, $"{what}[{i}]", v => list[index] = v);
-        }
-        assign(list);
+        var plans = new ValuePlan?[items.Count];
+        for (int i = 0; i < plans.Length; i++) plans[i] = Read(items[i], element, $"{what}[{i}]");
+        return plans;
     }
 
     IList<YamlNode> Items(YamlNode node, string what) =>
@@ -169,13 +139,11 @@ internal sealed class ValueReader
     static bool IsData(Type type) =>
         type.IsClass && type.IsDefined(typeof(SerializableAttribute), false) && type.Assembly != typeof(object).Assembly;
 
-    void ReadData(YamlNode node, Type type, string what, Action<object?> assign)
+    DataValue ReadData(YamlNode node, Type type, string what)
     {
         if (type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
             throw file.Error(node, $"{what} is of type {type.Name}, which has no public parameterless constructor");
-        var data = Activator.CreateInstance(type)!;
-        ReadMembers(node, data, what);
-        assign(data);
+        return new DataValue(type, ReadMembers(node, type, what));
     }
 
     string Scalar(YamlNode node, string what, string expected) =>

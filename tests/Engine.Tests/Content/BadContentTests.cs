@@ -32,6 +32,8 @@ public class BadContentTests
         { "objects:\n  - template: Coin\n    components: []\n", 3, 5, "unknown key 'components' in a template copy" },
         { "objects:\n  - template: Coin\n    set:\n      ContentAnchor: {}\n", 4, 7, "the copy of Coin has no ContentAnchor" },
         { "objects:\n  - template: Coin\n    set:\n      ContentProbe: { cont: 1 }\n", 4, 23, "unknown field 'cont'" },
+        { "objects:\n  - template: Coin\n    children:\n      - name: A\n        postion: [0, 1]\n", 5, 9, "unknown key 'postion' in an object" },
+        { "objects:\n  - template: Coin\n    children:\n      - { name: A, components: [{ ContentProbe: { target: /Coin/B } }] }\n", 4, 59, "'/Coin/B' refers to nothing in this scene" },
         { "objects:\n  - name: A\n    position: [0, 1]\n    at: [2, 3]\n", 4, 5, "either position or at" },
         { "objects:\n  - name: A\n    layer: 32\n", 3, 12, "layer takes 0 to 31, not 32" },
         { "objects:\n  - name: A\n    scale: [1]\n", 3, 12, "scale takes a list of 2 to 3 numbers" },

@@ -109,6 +109,45 @@ public class TemplateLoadingTests
         Assert.Equal(("GoldCoin", 50, 6f), (gold.name, gold.GetComponent<ContentProbe>()!.count, gold.GetComponent<ContentProbe>()!.speed));
     }
 
+    [Fact]
+    public void ACopyTakesChildrenOfItsOwnAfterTheTemplatesChildren()
+    {
+        using var content = new ContentFolder()
+            .Template("Coin", Coin)
+            .Template("Purse", """
+                children:
+                  - template: Coin
+                    children:
+                      - { name: Tassel, components: [{ ContentProbe: { target: /Purse/Coin/Spark } }] }
+                """)
+            .Scene("S", """
+                objects:
+                  - template: Coin
+                    name: Lucky
+                    children:
+                      - name: Glow
+                        components:
+                          - ContentProbe: { target: /Lucky/Spark, anchor: /Lucky }
+                      - { template: Coin, name: Twin, at: [0, 2] }
+                  - template: Purse
+                """);
+
+        var rt = content.Load("S");
+
+        var lucky = rt.FindByPath("/Lucky")!;
+        Assert.Equal(new[] { "Spark", "Glow", "Twin" }, Enumerable.Range(0, lucky.transform.childCount).Select(i => lucky.transform.GetChild(i).name));
+        Assert.Equal(new[] { "Lucky", "Spark", "Glow", "Twin", "Spark" }, rt.Objects.Take(5).Select(o => o.name));
+        var glow = rt.FindByPath("/Lucky/Glow")!.GetComponent<ContentProbe>()!;
+        Assert.Same(rt.FindByPath("/Lucky/Spark"), glow.target);
+        Assert.Same(lucky.GetComponent<ContentAnchor>(), glow.anchor);
+        Assert.Equal(new Vector3(0f, 2f, 0f), rt.FindByPath("/Lucky/Twin")!.transform.localPosition);
+        // Inside a template the added children refer within the template, and every copy of it gets them.
+        var tassel = rt.FindByPath("/Purse/Coin/Tassel")!.GetComponent<ContentProbe>()!;
+        Assert.Same(rt.FindByPath("/Purse/Coin/Spark"), tassel.target);
+        var copy = rt.Instantiate(content.Assets.Templates.Get("Purse"), Vector3.Zero, Quaternion.Identity, null);
+        Assert.Same(copy.transform.Find("Coin/Spark")!.gameObject, copy.transform.Find("Coin/Tassel")!.GetComponent<ContentProbe>()!.target);
+    }
+
     sealed class Vector3Comparer : IEqualityComparer<Vector3>
     {
         const float Tolerance = 1e-5f;
