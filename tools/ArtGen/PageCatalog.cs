@@ -20,5 +20,6 @@ public static class PageCatalog
         new("traps", Sprites.Traps.TrapsPage.Build),
         new("backdrop", () => [Sprites.Backdrop.NightSky.Build()]),
         new("menus", Sprites.Menus.MenusPage.Build),
+        new("levels", Sprites.Levels.LevelsPage.Build),
     ];
 }

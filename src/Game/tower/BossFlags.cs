@@ -12,6 +12,7 @@ public static class BossFlags
     public static bool Boss1Ready;
     public static bool Boss2Ready;
     public static bool Boss3Ready;
+    public static bool WizardDead;
     public static bool BossHeadisDead;
     public static bool KnightDead;
 }

@@ -1,0 +1,55 @@
+using System.Collections;
+
+namespace Clawhook.Game;
+
+/// <summary>
+/// A gate that counts the points (objects tagged "Point") still to be taken on its label and opens
+/// when none is left: its lit parts show, its wooden leaf and name plate go, its doorway appears.
+/// </summary>
+public sealed class Gates : Behaviour
+{
+    /// <summary>Game seconds before a search starts counting the points.</summary>
+    const float SearchDelay = 2f;
+
+    public Text? ScoreText;
+    public GameObject[] Points = Array.Empty<GameObject>();
+    /// <summary>How many times each search runs; only whether it is at least 1 matters.</summary>
+    public int AllPoints = 3;
+    public GameObject? Yellow;
+    public GameObject? Light;
+    public GameObject? namepad;
+    public GameObject? Wood;
+    public GameObject? DoorTrigger;
+    bool isOpen = true;
+
+    public override void Update()
+    {
+        // One search starts every frame, so from two seconds on the points are counted every frame.
+        StartCoroutine(FindPoints());
+        if (Points.Length == 0 && !isOpen)
+        {
+            Show(Yellow, true);
+            Show(Light, true);
+            Show(namepad, false);
+            Show(Wood, false);
+            Show(DoorTrigger, true);
+            isOpen = true;
+        }
+        if (ScoreText is not null) ScoreText.text = Points.Length.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    IEnumerator FindPoints()
+    {
+        yield return new WaitForSeconds(SearchDelay);
+        for (int i = 0; i < AllPoints; i++)
+        {
+            Points = GameObject.FindGameObjectsWithTag("Point");
+            isOpen = false;
+        }
+    }
+
+    static void Show(GameObject? part, bool shown)
+    {
+        if (!part.IsMissing()) part!.SetActive(shown);
+    }
+}
