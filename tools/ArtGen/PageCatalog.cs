@@ -19,5 +19,6 @@ public static class PageCatalog
         new("ui", Sprites.Ui.UiPage.Build),
         new("traps", Sprites.Traps.TrapsPage.Build),
         new("backdrop", () => [Sprites.Backdrop.NightSky.Build()]),
+        new("tutorial", Sprites.Tutorial.TutorialPage.Build),
     ];
 }
