@@ -21,5 +21,6 @@ public static class PageCatalog
         new("backdrop", () => [Sprites.Backdrop.NightSky.Build()]),
         new("menus", Sprites.Menus.MenusPage.Build),
         new("levels", Sprites.Levels.LevelsPage.Build),
+        new("tutorial", Sprites.Tutorial.TutorialPage.Build),
     ];
 }

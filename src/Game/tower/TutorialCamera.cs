@@ -8,7 +8,7 @@ public sealed class TutorialCamera : EasingCamera
     /// <summary>Leaves the knight's hold and the bosses' flags as they are.</summary>
     protected override void Begin() => KeepFrameRate();
 
-    protected override bool Waits => !DialogFlags.ActivateCamera;
+    protected override bool Waits => !Dialog.ActivateCamera;
 
     protected override void Follow()
     {

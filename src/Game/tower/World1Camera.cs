@@ -13,7 +13,7 @@ public sealed class World1Camera : EasingCamera
     public GameObject? Ground;
     public bool DialogOn;
 
-    protected override bool Waits => DialogOn && !DialogFlags.ActivateCamera;
+    protected override bool Waits => DialogOn && !Dialog.ActivateCamera;
 
     protected override void Follow()
     {

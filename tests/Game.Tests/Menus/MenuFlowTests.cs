@@ -15,21 +15,22 @@ public class MenuFlowTests
     }
 
     [Fact]
-    public void TheFirstMapPressAsksForTheTutorialAndTheSecondOpensTheMapWhereALevelLoadsBehindTheLoadingScreen()
+    public void TheFirstMapPressOpensTheTutorialAndTheNextOpensTheMapWhereALevelLoadsBehindTheLoadingScreen()
     {
-        const string clicks = """[{"frame": 10, "click": "/Canvas/MapButton"}, {"frame": 20, "click": "/Canvas/MapButton"}]""";
+        const string clicks = """[{"frame": 10, "click": "/Canvas/MapButton"}]""";
         var runtime = MenuScenes.Open("MainMenu", clicks);
         var loading = runtime.FindByPath("/Canvas/LoadingScreen")!;
 
         runtime.Until(10);
         Assert.Equal((1, 1), (runtime.Store.GetInt(Keys.isTutorComplete), runtime.Store.GetInt(Keys.ShowAds)));
         Assert.True(loading.activeSelf, "the loading screen shows in the frame of the press");
-        // Until the tutorial is built its switch fails: the engine says so and the menu comes back.
-        Assert.True(MenuScenes.Errored("Scene 'Tutorial' couldn't be loaded"));
         runtime.Until(11);
-        Assert.Equal("MainMenu", MenuScenes.Scene);
-        Assert.False(loading.activeSelf);
+        Assert.Equal("Tutorial", MenuScenes.Scene);
 
+        // Back on the main menu, the same press now opens the map.
+        SceneManager.LoadScene("MainMenu");
+        runtime.Until(12);
+        runtime.InputSource = new ScriptedInput("""[{"frame": 20, "click": "/Canvas/MapButton"}]""", "map.json", w => new Vector2(w.X, w.Y));
         runtime.Until(21);
         Assert.Equal("Map", MenuScenes.Scene);
 

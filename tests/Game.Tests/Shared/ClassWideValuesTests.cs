@@ -30,7 +30,7 @@ public class ClassWideValuesTests
         Assert.All(new[]
         {
             (typeof(BossFlags), nameof(BossFlags.StopCamera)),
-            (typeof(DialogFlags), nameof(DialogFlags.ActivateCamera)),
+            (typeof(Dialog), nameof(Dialog.ActivateCamera)),
             (typeof(GameServices), nameof(GameServices.current)),
             (typeof(Score), "highScore"),
         }, known => Assert.Contains(values, f => f.DeclaringType == known.Item1 && f.Name == known.Item2));
@@ -40,7 +40,7 @@ public class ClassWideValuesTests
         Boot.Create(new BootSettings());
 
         Assert.All(values, f => Assert.True(Equals(start[f], f.GetValue(null)), $"{f.DeclaringType!.Name}.{f.Name} kept {f.GetValue(null)}"));
-        Assert.False(BossFlags.StopCamera || BossFlags.KnightDead || DialogFlags.ActivateCamera);
+        Assert.False(BossFlags.StopCamera || BossFlags.KnightDead || Dialog.ActivateCamera);
         Assert.IsType<LocalGameServices>(GameServices.current);
     }
 

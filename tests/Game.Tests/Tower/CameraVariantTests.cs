@@ -65,7 +65,7 @@ public class CameraVariantTests
         var camera = MainCamera(10f);
         var follow = World1(camera);
         follow.DialogOn = dialogOn;
-        DialogFlags.ActivateCamera = dialogLetsGo;
+        Dialog.ActivateCamera = dialogLetsGo;
         rt.Tick();
 
         cat.transform.position = new Vector3(0f, 30f, 0f);
@@ -88,7 +88,7 @@ public class CameraVariantTests
         rt.Frames(120);
         Assert.Equal(10f, camera.transform.position.Y);
 
-        DialogFlags.ActivateCamera = true;
+        Dialog.ActivateCamera = true;
         rt.Frames(300);
         Assert.Equal(26f, camera.transform.position.Y, 3);
 

@@ -1,0 +1,28 @@
+namespace Clawhook.Game;
+
+/// <summary>
+/// The device's language as the tutorial reads it: the two letters of the system language in lower
+/// case, so "RU", "ru-RU" and "ru_RU" all speak Russian.
+/// </summary>
+public static class DialogLanguage
+{
+    public const string Russian = "ru";
+    public const string French = "fr";
+    public const string Italian = "it";
+    public const string German = "de";
+    public const string Spanish = "es";
+
+    public static string Code
+    {
+        get
+        {
+            var language = Application.systemLanguage ?? "";
+            int cut = language.IndexOfAny(Separators);
+            return (cut < 0 ? language : language[..cut]).Trim().ToLowerInvariant();
+        }
+    }
+
+    public static bool IsRussian => Code == Russian;
+
+    static readonly char[] Separators = { '-', '_', '.', '@' };
+}
