@@ -118,6 +118,8 @@ public abstract class Collider2D : Component, ILayerListener
         var carrier = fixture.Body;
         carrier.WakeTouching();
         carrier.Remove(fixture);
+        // Aether's broad phase keeps a freed slot's last shape: it must not lead back to this object.
+        fixture.Tag = null;
         fixture = null;
         unsynced = true;
         (carrier.Tag as Rigidbody2D)?.ApplyMass();
@@ -170,7 +172,7 @@ public abstract class Collider2D : Component, ILayerListener
 
     Body OwnBody(World aether)
     {
-        ownBody ??= new Body { Tag = this };
+        ownBody ??= new Body();
         if (ownBody.World is null)
         {
             PlaceOwnBody();

@@ -73,6 +73,8 @@ internal sealed class ContactEvents
             Tell(m.second, m.first, m.trigger);
         }
         met.Clear();
+        otherCollider = null;
+        collision = null;
     }
 
     void Tell(Collider2D self, Collider2D other, bool trigger)

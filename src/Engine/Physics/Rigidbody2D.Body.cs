@@ -45,12 +45,23 @@ public sealed partial class Rigidbody2D
         var p = t.position;
         body.Position = PlaneMath.ToAether(p);
         body.Rotation = PlaneMath.PlanarAngle(t.rotation);
+        body.Tag = this;
         world.Add(body);
         Remember(p.Z, t.rotation);
         held = new Vector2(p.X, p.Y);
         depth = Depth();
         ApplyMass();
         if (forceValue != Vector2.Zero) { Push(forceValue); forceValue = Vector2.Zero; }
+    }
+
+    /// <summary>
+    /// Has left the world. Aether keeps bodies it is done with in its solver's arrays until they are
+    /// overwritten, so a body out of the world must not lead back to this object (and its scene).
+    /// </summary>
+    internal void Left()
+    {
+        body!.Tag = null;
+        if (destroyed) body = null;
     }
 
     Body MakeBody()
@@ -62,7 +73,6 @@ public sealed partial class Rigidbody2D
             AngularDamping = angularDragValue,
             IgnoreGravity = gravityScaleValue != 1f,
             FixedRotation = Frozen(RigidbodyConstraints2D.FreezeRotation),
-            Tag = this,
         };
         b.LinearVelocity = PlaneMath.ToAether(Unfrozen(velocityValue));
         b.AngularVelocity = Frozen(RigidbodyConstraints2D.FreezeRotation) ? 0f : angularVelocityValue * Mathf.Deg2Rad;
