@@ -37,6 +37,12 @@ public abstract class Collider2D : Component, ILayerListener
     Body? ownBody;
     ShapePlacement placed;
 
+    /// <summary>
+    /// What the other side of a solid contact with this collider is told. It only names this collider
+    /// and its object, which never change, so one serves every contact and no contact allocates.
+    /// </summary>
+    internal Collision2D? asOtherSide;
+
     public bool isTrigger
     {
         get => trigger;
@@ -65,6 +71,7 @@ public abstract class Collider2D : Component, ILayerListener
     internal override void OnBecameLive()
     {
         world = Runtime.Current.Physics;
+        asOtherSide ??= new Collision2D(gameObject, this);
         world.Enqueue(this);
     }
 
@@ -77,6 +84,7 @@ public abstract class Collider2D : Component, ILayerListener
         host = null;
         ownBody = null;
         placed = default;
+        asOtherSide = null;
         id = 0;
         listed = false;
         queued = false;
@@ -172,7 +180,8 @@ public abstract class Collider2D : Component, ILayerListener
 
     Body OwnBody(World aether)
     {
-        ownBody ??= new Body();
+        // Aether asks the body that is not dynamic whether to run continuous collision: no (see Rigidbody2D's MakeBody).
+        ownBody ??= new Body { IgnoreCCD = true };
         if (ownBody.World is null)
         {
             PlaceOwnBody();

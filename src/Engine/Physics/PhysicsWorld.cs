@@ -51,6 +51,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Milliseconds spent in physics steps since the engine started (the benchmarks read it).</summary>
     public double StepMilliseconds { get; private set; }
 
+    /// <summary>The part of <see cref="StepMilliseconds"/> spent in Aether's own step: the rest is our layer's cost.</summary>
+    internal double SolverMilliseconds { get; private set; }
+
     internal PhysicsWorld(Runtime runtime)
     {
         ground = aether.CreateBody();
@@ -64,7 +67,9 @@ public sealed partial class PhysicsWorld
         long started = Stopwatch.GetTimestamp();
         PrepareStep();
         var iterations = Iterations;
+        long solving = Stopwatch.GetTimestamp();
         aether.Step(seconds, ref iterations);
+        SolverMilliseconds += Stopwatch.GetElapsedTime(solving).TotalMilliseconds;
         FinishStep();
         StepMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }

@@ -64,6 +64,14 @@ public sealed partial class Rigidbody2D
         if (destroyed) body = null;
     }
 
+    /// <summary>
+    /// No body takes part in Aether's continuous collision, whose time-of-impact pass allocates on
+    /// every step a body moves near a wall. Nothing can tunnel without it: Aether moves a body at most
+    /// 2 units a step, and a body is seen hitting a shape unless one step carries it past both their
+    /// widths; the narrowest solid pair is wider (a cat 1.77 units across and a 0.42-unit axe blade:
+    /// 2.19; a 1.44-unit coin and a 1.02-unit floor: 2.46), and the cat at its fastest falls 0.53
+    /// units a step. Bodies moved from code jump there with or without it.
+    /// </summary>
     Body MakeBody()
     {
         var b = new Body
@@ -73,6 +81,7 @@ public sealed partial class Rigidbody2D
             AngularDamping = angularDragValue,
             IgnoreGravity = gravityScaleValue != 1f,
             FixedRotation = Frozen(RigidbodyConstraints2D.FreezeRotation),
+            IgnoreCCD = true,
         };
         b.LinearVelocity = PlaneMath.ToAether(Unfrozen(velocityValue));
         b.AngularVelocity = Frozen(RigidbodyConstraints2D.FreezeRotation) ? 0f : angularVelocityValue * Mathf.Deg2Rad;
