@@ -51,6 +51,7 @@ public abstract class Collider2D : Component, ILayerListener
             trigger = value;
             if (fixture is null) return;
             fixture.IsSensor = value;
+            fixture.Touch();
             fixture.Body.WakeTouching();
         }
     }

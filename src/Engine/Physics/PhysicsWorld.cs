@@ -94,6 +94,6 @@ public sealed partial class PhysicsWorld
             foreach (var rb in bodies)
                 if (rb.depth == depth && rb.bodyType != RigidbodyType2D.Static) rb.WriteBack();
         events.NoteTouching(aether.ContactList);
-        overlaps.Scan(colliders);
+        overlaps.Scan();
     }
 }
