@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Clawhook.Engine;
@@ -65,7 +66,9 @@ public sealed partial class PhysicsWorld
     /// </summary>
     void FindNewContacts()
     {
+        long started = Stopwatch.GetTimestamp();
         var origin = ground.Position;
         ground.SetTransform(ref origin, 0f);
+        EarlyPairSearchMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 }

@@ -54,6 +54,12 @@ public sealed partial class PhysicsWorld
     /// <summary>The part of <see cref="StepMilliseconds"/> spent in Aether's own step: the rest is our layer's cost.</summary>
     internal double SolverMilliseconds { get; private set; }
 
+    /// <summary>
+    /// The part of our layer's cost that is Aether's pair search for shapes moved from code, which
+    /// Aether would otherwise run at the end of its step: bare Aether pays it too.
+    /// </summary>
+    internal double EarlyPairSearchMilliseconds { get; private set; }
+
     internal PhysicsWorld(Runtime runtime)
     {
         ground = aether.CreateBody();
