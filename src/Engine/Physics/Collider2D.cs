@@ -37,6 +37,12 @@ public abstract class Collider2D : Component, ILayerListener
     Body? ownBody;
     ShapePlacement placed;
 
+    /// <summary>
+    /// What the other side of a solid contact with this collider is told. It only names this collider
+    /// and its object, which never change, so one serves every contact and no contact allocates.
+    /// </summary>
+    internal Collision2D? asOtherSide;
+
     public bool isTrigger
     {
         get => trigger;
@@ -45,6 +51,7 @@ public abstract class Collider2D : Component, ILayerListener
             trigger = value;
             if (fixture is null) return;
             fixture.IsSensor = value;
+            fixture.Touch();
             fixture.Body.WakeTouching();
         }
     }
@@ -65,6 +72,7 @@ public abstract class Collider2D : Component, ILayerListener
     internal override void OnBecameLive()
     {
         world = Runtime.Current.Physics;
+        asOtherSide ??= new Collision2D(gameObject, this);
         world.Enqueue(this);
     }
 
@@ -77,6 +85,7 @@ public abstract class Collider2D : Component, ILayerListener
         host = null;
         ownBody = null;
         placed = default;
+        asOtherSide = null;
         id = 0;
         listed = false;
         queued = false;
@@ -118,6 +127,8 @@ public abstract class Collider2D : Component, ILayerListener
         var carrier = fixture.Body;
         carrier.WakeTouching();
         carrier.Remove(fixture);
+        // Aether's broad phase keeps a freed slot's last shape: it must not lead back to this object.
+        fixture.Tag = null;
         fixture = null;
         unsynced = true;
         (carrier.Tag as Rigidbody2D)?.ApplyMass();
@@ -170,7 +181,8 @@ public abstract class Collider2D : Component, ILayerListener
 
     Body OwnBody(World aether)
     {
-        ownBody ??= new Body { Tag = this };
+        // Aether asks the body that is not dynamic whether to run continuous collision: no (see Rigidbody2D's MakeBody).
+        ownBody ??= new Body { IgnoreCCD = true };
         if (ownBody.World is null)
         {
             PlaceOwnBody();

@@ -73,12 +73,14 @@ internal sealed class ContactEvents
             Tell(m.second, m.first, m.trigger);
         }
         met.Clear();
+        otherCollider = null;
+        collision = null;
     }
 
     void Tell(Collider2D self, Collider2D other, bool trigger)
     {
         if (trigger) otherCollider = other;
-        else collision = new Collision2D(other.gameObject, other);
+        else collision = other.asOtherSide;
         var own = self.gameObject;
         TellObject(own, self, other, trigger);
         var rb = self.attachedRigidbody;

@@ -28,6 +28,9 @@ public sealed class HingeJoint2D : Component
 
     RevoluteJoint? joint;
 
+    /// <summary>The rigid body on the hinge's own object (an object has at most one), looked up again only once it is gone.</summary>
+    Rigidbody2D? ownerBody;
+
     public Rigidbody2D? connectedBody
     {
         get => connected;
@@ -85,6 +88,7 @@ public sealed class HingeJoint2D : Component
     internal override void OnCopied()
     {
         joint = null;
+        ownerBody = null;
         listed = false;
         queued = false;
         reconnect = true;
@@ -96,7 +100,8 @@ public sealed class HingeJoint2D : Component
     /// </summary>
     internal void Sync(World aether, Body ground)
     {
-        var owner = gameObject.GetComponent<Rigidbody2D>();
+        if (ownerBody is null || ownerBody.destroyed) ownerBody = gameObject.GetComponent<Rigidbody2D>();
+        var owner = ownerBody;
         var a = owner is { InWorld: true } ? owner.body : null;
         var b = connected is null ? ground : connected.isActiveAndEnabled && connected.InWorld ? connected.body : null;
         if (!reconnect && joint?.World is not null && joint.BodyA == a && joint.BodyB == b)

@@ -61,7 +61,7 @@ public sealed partial class PhysicsWorld
         for (int i = body.FixtureList.Count - 1; i >= 0; i--) ((Collider2D)body.FixtureList[i].Tag).DropFixture();
         aether.Remove(body);
         bodies.Remove(rb);
-        if (rb.destroyed) rb.body = null;
+        rb.Left();
     }
 
     /// <summary>The colliders at and below a body that just joined may now ride on it.</summary>

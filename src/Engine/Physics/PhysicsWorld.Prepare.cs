@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Clawhook.Engine;
@@ -8,6 +9,10 @@ public sealed partial class PhysicsWorld
     /// <summary>Parents above the deepest body: write-backs go level by level, parents first.</summary>
     int deepestBody;
 
+    /// <summary>The objects moved from code and the bodies they teleported, found by this step's sync: their marks are cleared after it.</summary>
+    readonly List<Transform> moves = new();
+    readonly List<Rigidbody2D> teleports = new();
+
     void PrepareStep()
     {
         var pull = PlaneMath.ToAether(gravity);
@@ -15,11 +20,23 @@ public sealed partial class PhysicsWorld
         ApplyQueued();
         bool moved = false;
         foreach (var c in colliders)
-            if (c.unsynced || c.transform.movedByCode) moved |= c.Sync(aether);
+        {
+            var t = c.transform;
+            if (t.movedByCode) moves.Add(t);
+            else if (!c.unsynced) continue;
+            moved |= c.Sync(aether);
+        }
         deepestBody = 0;
         foreach (var rb in bodies)
         {
-            if (rb.transform.movedByCode) moved |= rb.PullFromTransform();
+            var t = rb.transform;
+            if (t.movedByCode)
+            {
+                moves.Add(t);
+                moved |= rb.PullFromTransform();
+            }
+            // Setting a body's position from code teleports it at once, before this step.
+            if (rb.teleported) teleports.Add(rb);
             deepestBody = Math.Max(deepestBody, rb.depth);
             rb.PrepareStep(pull);
         }
@@ -37,12 +54,10 @@ public sealed partial class PhysicsWorld
     /// <summary>Every move from code has been taken in.</summary>
     void ForgetMoves()
     {
-        foreach (var c in colliders) c.transform.movedByCode = false;
-        foreach (var rb in bodies)
-        {
-            rb.transform.movedByCode = false;
-            rb.teleported = false;
-        }
+        foreach (var t in moves) t.movedByCode = false;
+        moves.Clear();
+        foreach (var rb in teleports) rb.teleported = false;
+        teleports.Clear();
     }
 
     /// <summary>
@@ -51,7 +66,9 @@ public sealed partial class PhysicsWorld
     /// </summary>
     void FindNewContacts()
     {
+        long started = Stopwatch.GetTimestamp();
         var origin = ground.Position;
         ground.SetTransform(ref origin, 0f);
+        EarlyPairSearchMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 }

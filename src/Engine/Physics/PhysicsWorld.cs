@@ -51,6 +51,15 @@ public sealed partial class PhysicsWorld
     /// <summary>Milliseconds spent in physics steps since the engine started (the benchmarks read it).</summary>
     public double StepMilliseconds { get; private set; }
 
+    /// <summary>The part of <see cref="StepMilliseconds"/> spent in Aether's own step: the rest is our layer's cost.</summary>
+    internal double SolverMilliseconds { get; private set; }
+
+    /// <summary>
+    /// The part of our layer's cost that is Aether's pair search for shapes moved from code, which
+    /// Aether would otherwise run at the end of its step: bare Aether pays it too.
+    /// </summary>
+    internal double EarlyPairSearchMilliseconds { get; private set; }
+
     internal PhysicsWorld(Runtime runtime)
     {
         ground = aether.CreateBody();
@@ -64,7 +73,9 @@ public sealed partial class PhysicsWorld
         long started = Stopwatch.GetTimestamp();
         PrepareStep();
         var iterations = Iterations;
+        long solving = Stopwatch.GetTimestamp();
         aether.Step(seconds, ref iterations);
+        SolverMilliseconds += Stopwatch.GetElapsedTime(solving).TotalMilliseconds;
         FinishStep();
         StepMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
@@ -89,6 +100,6 @@ public sealed partial class PhysicsWorld
             foreach (var rb in bodies)
                 if (rb.depth == depth && rb.bodyType != RigidbodyType2D.Static) rb.WriteBack();
         events.NoteTouching(aether.ContactList);
-        overlaps.Scan(colliders);
+        overlaps.Scan();
     }
 }

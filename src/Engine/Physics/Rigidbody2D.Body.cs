@@ -45,6 +45,7 @@ public sealed partial class Rigidbody2D
         var p = t.position;
         body.Position = PlaneMath.ToAether(p);
         body.Rotation = PlaneMath.PlanarAngle(t.rotation);
+        body.Tag = this;
         world.Add(body);
         Remember(p.Z, t.rotation);
         held = new Vector2(p.X, p.Y);
@@ -53,6 +54,24 @@ public sealed partial class Rigidbody2D
         if (forceValue != Vector2.Zero) { Push(forceValue); forceValue = Vector2.Zero; }
     }
 
+    /// <summary>
+    /// Has left the world. Aether keeps bodies it is done with in its solver's arrays until they are
+    /// overwritten, so a body out of the world must not lead back to this object (and its scene).
+    /// </summary>
+    internal void Left()
+    {
+        body!.Tag = null;
+        if (destroyed) body = null;
+    }
+
+    /// <summary>
+    /// No body takes part in Aether's continuous collision, whose time-of-impact pass allocates on
+    /// every step a body moves near a wall. Nothing can tunnel without it: Aether moves a body at most
+    /// 2 units a step, and a body is seen hitting a shape unless one step carries it past both their
+    /// widths; the narrowest solid pair is wider (a cat 1.77 units across and a 0.42-unit axe blade:
+    /// 2.19; a 1.44-unit coin and a 1.02-unit floor: 2.46), and the cat at its fastest falls 0.53
+    /// units a step. Bodies moved from code jump there with or without it.
+    /// </summary>
     Body MakeBody()
     {
         var b = new Body
@@ -62,7 +81,7 @@ public sealed partial class Rigidbody2D
             AngularDamping = angularDragValue,
             IgnoreGravity = gravityScaleValue != 1f,
             FixedRotation = Frozen(RigidbodyConstraints2D.FreezeRotation),
-            Tag = this,
+            IgnoreCCD = true,
         };
         b.LinearVelocity = PlaneMath.ToAether(Unfrozen(velocityValue));
         b.AngularVelocity = Frozen(RigidbodyConstraints2D.FreezeRotation) ? 0f : angularVelocityValue * Mathf.Deg2Rad;

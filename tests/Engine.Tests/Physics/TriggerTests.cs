@@ -121,6 +121,28 @@ public class TriggerTests
         Assert.Equal(new[] { "trigger cat", "trigger cat" }, heard.heard);
     }
 
+    public enum Start { TurnedTrigger, TurnedKinematic }
+
+    [Theory]
+    [InlineData(Start.TurnedTrigger)]
+    [InlineData(Start.TurnedKinematic)]
+    public void A_body_that_starts_to_count_for_a_wall_just_ahead_reports_it_when_it_creeps_in(Start start)
+    {
+        var rt = PhysicsScene.NewWorld(Vector2.Zero);
+        PhysicsScene.Box("wall", Vector2.Zero, new Vector2(1f, 4f), trigger: start == Start.TurnedKinematic);
+        // 0.05 units short of the wall: close enough that creeping in at 0.01 units a step moves no box Aether keeps.
+        var mover = PhysicsScene.Box("mover", new Vector2(-1.05f, 0f), Vector2.One,
+            start == Start.TurnedTrigger ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic).Listen();
+        rt.Run(5);
+
+        if (start == Start.TurnedTrigger) mover.GetComponent<BoxCollider2D>()!.isTrigger = true;
+        else mover.gameObject.Body().bodyType = RigidbodyType2D.Kinematic;
+        mover.gameObject.Body().velocity = new Vector2(0.5f, 0f);
+        rt.Run(8);
+
+        Assert.Equal(new[] { "trigger wall" }, mover.heard);
+    }
+
     [Fact]
     public void A_trigger_turned_solid_stops_a_falling_body_and_turned_back_lets_it_through()
     {

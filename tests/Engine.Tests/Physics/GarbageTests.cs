@@ -1,0 +1,65 @@
+using Clawhook.Engine;
+
+namespace Clawhook.Engine.Tests.Physics;
+
+public class GarbageTests
+{
+    /// <summary>Pushes its body to the right, then to the left, turning round every so many steps.</summary>
+    sealed class Pusher : Behaviour
+    {
+        const float Force = 60f;
+        const int TurnSteps = 40;
+        int steps;
+
+        public override void FixedUpdate() =>
+            GetComponent<Rigidbody2D>()!.AddForce(new Vector2((steps++ / TurnSteps) % 2 == 0 ? Force : -Force, 0f));
+    }
+
+    /// <summary>Moves its object from code, to and fro along x.</summary>
+    sealed class Sweeper : Behaviour
+    {
+        const float Reach = 3f;
+        float time;
+
+        public override void Update()
+        {
+            time += Time.deltaTime;
+            var p = transform.position;
+            transform.position = new Vector3(Reach * MathF.Sin(time * 3f), p.Y, p.Z);
+        }
+    }
+
+    sealed class Counter : Behaviour
+    {
+        public int contacts, entries;
+
+        public override void OnCollisionEnter2D(Collision2D collision) => contacts++;
+        public override void OnTriggerEnter2D(Collider2D other) => entries++;
+    }
+
+    [Fact]
+    public void Steady_play_with_wall_hits_and_a_trigger_moved_from_code_allocates_nothing()
+    {
+        var rt = PhysicsScene.NewWorld();
+        PhysicsScene.Box("floor", Vector2.Zero, new Vector2(20f, 1f));
+        PhysicsScene.Box("left", new Vector2(-4f, 2f), new Vector2(1f, 4f));
+        PhysicsScene.Box("right", new Vector2(4f, 2f), new Vector2(1f, 4f));
+        var cat = PhysicsScene.Box("cat", new Vector2(0f, 1f), Vector2.One, RigidbodyType2D.Dynamic);
+        cat.AddComponent<Pusher>();
+        var hits = cat.AddComponent<Counter>();
+        for (int x = -2; x <= 2; x += 2) PhysicsScene.Box("post", new Vector2(x, 6f), new Vector2(0.5f, 0.5f));
+        var zone = PhysicsScene.Box("zone", new Vector2(0f, 6f), Vector2.One, RigidbodyType2D.Kinematic, trigger: true);
+        zone.AddComponent<Sweeper>();
+        var crossings = zone.AddComponent<Counter>();
+        rt.Run(100);
+        int contactsBefore = hits.contacts, entriesBefore = crossings.entries;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rt.Run(300);
+        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, garbage);
+        Assert.True(hits.contacts - contactsBefore >= 4, $"{hits.contacts - contactsBefore} wall hits");
+        Assert.True(crossings.entries - entriesBefore >= 10, $"{crossings.entries - entriesBefore} trigger entries");
+    }
+}
