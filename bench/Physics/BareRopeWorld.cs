@@ -57,6 +57,8 @@ internal sealed class BareRopeWorld
     {
         var body = world.CreateBody(new AetherVector(at.X, at.Y), 0f, type);
         body.AngularDamping = AngularDamping;
+        // The engine steps without continuous collision (nothing in the game can tunnel), so the twin does too.
+        body.IgnoreCCD = true;
         return body;
     }
 
