@@ -22,6 +22,9 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draw calls of the last frame, the final copy to the window included.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Quads drawn in the last frame, the copy included.</summary>
+    public int Quads { get; private set; }
+
     /// <summary>World renderers (sprites, lines, particle systems, lights) drawn in the last frame.</summary>
     public int WorldRenderers => world.Drawn;
 
@@ -47,6 +50,7 @@ internal sealed class FrameRenderer : IDisposable
         device.Clear(XnaColor.Black);
         CopyToWindow(frame, view);
         DrawCalls = batch.DrawCalls;
+        Quads = batch.Quads;
     }
 
     public void SaveScreenshot(string path)

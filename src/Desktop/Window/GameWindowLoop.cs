@@ -92,7 +92,7 @@ internal sealed class GameWindowLoop : XnaGame
         renderer!.Draw(runtime, view);
         runtime.EndFrame();
         framesDrawn++;
-        options.OnFrameDrawn?.Invoke(new FrameStats(framesDrawn, renderer.DrawCalls, renderer.WorldRenderers, view.Width, view.Height));
+        options.OnFrameDrawn?.Invoke(new FrameStats(framesDrawn, renderer.DrawCalls, renderer.Quads, renderer.WorldRenderers, view.Width, view.Height));
         if (runtime.Host.quitRequested || options.Frames is { } frames && framesDrawn >= frames) Exit();
         base.Draw(gameTime);
     }
