@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Clawhook.Engine;
 using Random = Clawhook.Engine.Random;
 
@@ -72,5 +73,47 @@ public class DrawCallTests
         Assert.InRange(CrowdScene.InView, CrowdScene.Sprites / 4, CrowdScene.Sprites / 2);
         // A quad for each sprite in view, and one for the copy of the view into the window.
         Assert.Equal(CrowdScene.InView + 1, crowd.Quads);
+    }
+}
+
+/// <summary>
+/// The game's own scenes, each in a program of its own (one window a process), as a player starts
+/// them; one after another and with the other windows, since a window that loses the focus to
+/// another pauses its game.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class SceneDrawCallTests
+{
+    const int MostCallsForAScene = 8;
+    const int Frames = 90;
+    static readonly string[] scenes = { "Scene1", "S1Level1", "HazardShowcase", "Demo" };
+
+    [DisplayFact]
+    public void EveryFrameOfEverySceneTakesAtMostEightDrawCallsAndTheFirstFrameIsTimed()
+    {
+        foreach (var scene in scenes)
+        {
+            var output = Play(scene);
+            var drew = Regex.Match(output, @"drew (\d+) frames in at most (\d+) draw calls each");
+            Assert.True(drew.Success, $"{scene} did not say what it drew:\n{output}");
+            Assert.Equal(Frames, int.Parse(drew.Groups[1].Value));
+            Assert.True(int.Parse(drew.Groups[2].Value) <= MostCallsForAScene, $"{scene}: {drew.Value}");
+            Assert.Matches(@"info: first frame after \d+ ms", output);
+        }
+    }
+
+    /// <summary>The scene for some frames with nobody at the controls, and what the program logged.</summary>
+    static string Play(string scene)
+    {
+        var folder = Directory.CreateTempSubdirectory("clawhook-calls").FullName;
+        try
+        {
+            var idle = Path.Combine(folder, "idle.json");
+            File.WriteAllText(idle, "[]");
+            var run = ProgramProcess.Run("--scene", scene, "--frames", $"{Frames}", "--input", idle, "--data-dir", folder, "--verbose");
+            Assert.True(run.ExitCode == 0, $"{scene}: exit {run.ExitCode}: {run.Error}");
+            return run.Out;
+        }
+        finally { Directory.Delete(folder, recursive: true); }
     }
 }
