@@ -35,7 +35,6 @@ public static class WindowBenchmark
         {
             Frames = frames,
             FixedFrameTime = ScenePlay.FrameSeconds,
-            ScriptedInput = play.Runtime.InputSource,
             OnFrameDrawn = s =>
             {
                 drawnAt.Add(clock.Elapsed.TotalMilliseconds);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Clawhook.Desktop.Audio;
 using Clawhook.Desktop.Input;
+using Clawhook.Desktop.Rendering;
 using Clawhook.Desktop.Window;
 using Clawhook.Engine;
 using Clawhook.Game;
@@ -59,22 +60,26 @@ public static class GameProgram
 
     static int RunGame(Options options, DataFolderState data)
     {
-        var runtime = Boot.Create(new BootSettings
-        {
-            ContentRoot = options.ContentDir is null ? Boot.FindContentRoot() : Path.GetFullPath(options.ContentDir),
-            // A folder that cannot be written still gives the player's progress; the store says once that saving is off.
-            Store = new FileStore(data.Path, data.Writable ? DataFolderAccess.Writable : DataFolderAccess.ReadOnly),
-            Seed = options.Seed,
-            Platform = options.Platform,
-            Language = options.Lang ?? SystemLanguage(),
-        });
-        var script = ReadScript(options);
-        LoadFirstScene(runtime, options);
-
+        string contentRoot = options.ContentDir is null ? Boot.FindContentRoot() : Path.GetFullPath(options.ContentDir);
+        Runtime? runtime = null;
         ScreenshotFailedException? unsaved = null;
         int exit;
-        try { exit = options.Headless ? HeadlessRunner.Run(runtime, options, script) : RunWindow(runtime, options, script); }
+        try
+        {
+            if (options.Headless)
+            {
+                runtime = StartGame(options, data, contentRoot, out var script);
+                exit = HeadlessRunner.Run(runtime, options, script);
+            }
+            else exit = RunWindow(options, contentRoot, () =>
+            {
+                runtime = StartGame(options, data, contentRoot, out var script);
+                runtime.InputSource = script;
+                return runtime;
+            });
+        }
         catch (ScreenshotFailedException e) { unsaved = e; exit = ExitBadArguments; }
+        if (runtime is null) return exit;
 
         var dump = options.DumpFile is null ? null : StateDump.Capture(runtime, new[] { Boot.GameAssembly, typeof(Runtime).Assembly });
         runtime.Shutdown();
@@ -82,6 +87,23 @@ public static class GameProgram
         if (unsaved is not null)
             throw new OptionException($"--screenshot {unsaved.Path}: could not save it ({OptionPaths.Reason(unsaved.InnerException!)})");
         return exit;
+    }
+
+    /// <summary>The engine with its store, its input script read and its first scene loaded; bad content or options throw.</summary>
+    static Runtime StartGame(Options options, DataFolderState data, string contentRoot, out ScriptedInput? script)
+    {
+        var runtime = Boot.Create(new BootSettings
+        {
+            ContentRoot = contentRoot,
+            // A folder that cannot be written still gives the player's progress; the store says once that saving is off.
+            Store = new FileStore(data.Path, data.Writable ? DataFolderAccess.Writable : DataFolderAccess.ReadOnly),
+            Seed = options.Seed,
+            Platform = options.Platform,
+            Language = options.Lang ?? SystemLanguage(),
+        });
+        script = ReadScript(options);
+        LoadFirstScene(runtime, options);
+        return runtime;
     }
 
     static ScriptedInput? ReadScript(Options options)
@@ -133,20 +155,34 @@ public static class GameProgram
         }
     }
 
-    static int RunWindow(Runtime runtime, Options options, IInputSource? script)
+    /// <summary>
+    /// The window and its GL context are made while the engine starts on another thread and every
+    /// atlas page decodes on others: those are the slow parts of a start, and none needs the others.
+    /// </summary>
+    static int RunWindow(Options options, string contentRoot, Func<Runtime> startGame)
     {
-        DesktopAudio.Attach(runtime);
-        return WindowHost.Run(runtime, new WindowOptions
+        Runtime? runtime = null;
+        bool scripted = options.InputFile is not null;
+        var starting = Task.Run(() =>
+        {
+            runtime = startGame();
+            DesktopAudio.Attach(runtime);
+            return runtime;
+        });
+        var pages = new PageDecodes(contentRoot);
+        pages.StartAll();
+        return WindowHost.Run(starting, new WindowOptions
         {
             Fullscreen = options.Fullscreen,
             ScreenshotPath = options.ScreenshotFile,
             Frames = options.Frames,
-            ScriptedInput = script,
             // A script counts frames: played in the window it runs at the headless frame time, so it repeats.
-            FixedFrameTime = script is null ? null : options.Dt,
-            DeviceInput = view => new DesktopInput(view),
+            FixedFrameTime = scripted ? options.Dt : null,
+            // The script is the engine's input already; without one, the devices are.
+            DeviceInput = scripted ? null : view => new DesktopInput(view),
+            Pages = pages,
             // Sound waits while the window is in the background.
-            OnFocusChanged = focused => DesktopAudio.SetPaused(runtime, !focused),
+            OnFocusChanged = focused => DesktopAudio.SetPaused(runtime!, !focused),
         });
     }
 

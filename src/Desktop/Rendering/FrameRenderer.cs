@@ -22,17 +22,24 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draw calls of the last frame, the final copy to the window included.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Quads drawn in the last frame, the copy included.</summary>
+    public int Quads { get; private set; }
+
     /// <summary>World renderers (sprites, lines, particle systems, lights) drawn in the last frame.</summary>
     public int WorldRenderers => world.Drawn;
 
-    public FrameRenderer(GraphicsDevice device, string? contentRoot)
+    /// <param name="pages">Where the atlas pages come from, some perhaps decoding already.</param>
+    public FrameRenderer(GraphicsDevice device, PageDecodes pages)
     {
         this.device = device;
         batch = new QuadBatch(device);
-        textures = new TextureStore(device, contentRoot);
+        textures = new TextureStore(device, pages);
         world = new WorldPass(textures);
-        canvas = new CanvasPass(textures, contentRoot);
+        canvas = new CanvasPass(textures, pages.ContentRoot);
     }
+
+    /// <summary>Uploads every page the scene now in the engine can show, so none of its frames waits for one.</summary>
+    public void PrepareScene(Runtime runtime) => textures.Preload(ScenePages.Of(runtime));
 
     public void Draw(Runtime runtime, Rectangle view)
     {
@@ -47,6 +54,7 @@ internal sealed class FrameRenderer : IDisposable
         device.Clear(XnaColor.Black);
         CopyToWindow(frame, view);
         DrawCalls = batch.DrawCalls;
+        Quads = batch.Quads;
     }
 
     public void SaveScreenshot(string path)

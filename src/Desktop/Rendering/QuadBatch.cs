@@ -5,24 +5,35 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Clawhook.Desktop.Rendering;
 
 /// <summary>
-/// Collects textured, coloured quads and draws each run that shares a texture in one call.
-/// Colours are premultiplied; one blend state serves both plain and additive quads (an additive
-/// quad has alpha 0). Text from FontStashSharp comes through here too.
+/// Collects a pass's textured, coloured quads and draws them at its end, a draw call for each run
+/// of one texture (see <see cref="QuadRuns{TTexture}"/>: quads are drawn earlier only where
+/// that changes no pixel). A quad wholly off the target is dropped. Colours are premultiplied;
+/// one blend state serves both plain and additive quads (an additive quad has alpha 0). Text
+/// from FontStashSharp comes through here too.
 /// </summary>
 internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
 {
     const int MaxQuads = 8192;
 
+    /// <summary>Clip w below which a corner counts as at the eye (only a perspective projection has such).</summary>
+    const float MinDepth = 1e-6f;
+
     readonly BasicEffect effect;
+    // Quads as they came, and the same quads run by run for drawing.
+    readonly VertexPositionColorTexture[] taken = new VertexPositionColorTexture[MaxQuads * 4];
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
     readonly short[] indices = new short[MaxQuads * 6];
-    Texture2D? texture;
-    int quads;
+    readonly QuadRuns<Texture2D> runs = new(MaxQuads);
+    Matrix projection;
+    float width, height;
 
     public GraphicsDevice GraphicsDevice { get; }
 
     /// <summary>Draw calls since the last <see cref="ResetCount"/>.</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>Quads drawn since the last <see cref="ResetCount"/> (those off the target are not).</summary>
+    public int Quads { get; private set; }
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -40,11 +51,15 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         }
     }
 
-    public void ResetCount() => DrawCalls = 0;
+    public void ResetCount() => DrawCalls = Quads = 0;
 
     /// <summary>Starts a pass; <paramref name="projection"/> takes vertex positions to clip space.</summary>
     public void Begin(Matrix projection)
     {
+        this.projection = projection;
+        var viewport = GraphicsDevice.Viewport;
+        (width, height) = (viewport.Width, viewport.Height);
+        runs.Start(width, height);
         effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;
         effect.Projection = projection;
@@ -59,14 +74,14 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Quad(Texture2D quadTexture, in VertexPositionColorTexture a, in VertexPositionColorTexture b,
         in VertexPositionColorTexture c, in VertexPositionColorTexture d)
     {
-        if (!ReferenceEquals(quadTexture, texture) || quads == MaxQuads) Flush();
-        texture = quadTexture;
-        int v = quads * 4;
-        vertices[v] = a;
-        vertices[v + 1] = b;
-        vertices[v + 2] = c;
-        vertices[v + 3] = d;
-        quads++;
+        var box = Place(a.Position, b.Position, c.Position, d.Position);
+        if (box.IsOutside(width, height)) return;
+        if (runs.Count == MaxQuads) Flush();
+        int v = runs.Add(quadTexture, box) * 4;
+        taken[v] = a;
+        taken[v + 1] = b;
+        taken[v + 2] = c;
+        taken[v + 3] = d;
     }
 
     /// <summary>A quad of one colour from its corners round it, bottom-left first, showing a rectangle of the texture.</summary>
@@ -90,14 +105,42 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     public void End() => Flush();
 
+    /// <summary>Where the quad's corners land on the target, through the pass's projection, in pixels from the top-left.</summary>
+    ScreenBox Place(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        if (!OnTarget(a, out corners[0]) || !OnTarget(b, out corners[1]) || !OnTarget(c, out corners[2]) || !OnTarget(d, out corners[3]))
+            return ScreenBox.Everywhere;
+        return ScreenBox.Round(corners);
+    }
+
+    /// <summary>False for a point at or behind the eye, which has no place on the target.</summary>
+    bool OnTarget(Vector3 p, out System.Numerics.Vector2 pixel)
+    {
+        ref readonly var m = ref projection;
+        float x = p.X * m.M11 + p.Y * m.M21 + p.Z * m.M31 + m.M41;
+        float y = p.X * m.M12 + p.Y * m.M22 + p.Z * m.M32 + m.M42;
+        float w = p.X * m.M14 + p.Y * m.M24 + p.Z * m.M34 + m.M44;
+        pixel = new System.Numerics.Vector2((x / w + 1f) * 0.5f * width, (1f - y / w) * 0.5f * height);
+        return w > MinDepth;
+    }
+
     void Flush()
     {
-        if (quads == 0 || texture is null) return;
-        effect.Texture = texture;
-        effect.CurrentTechnique.Passes[0].Apply();
-        GraphicsDevice.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * 4, indices, 0, quads * 2);
-        DrawCalls++;
-        quads = 0;
+        int start = 0;
+        for (int r = 0; r < runs.RunCount; r++)
+        {
+            int first = start;
+            for (int q = runs.FirstOf(r); q >= 0; q = runs.Next(q), start++)
+                taken.AsSpan(q * 4, 4).CopyTo(vertices.AsSpan(start * 4));
+            effect.Texture = runs.TextureOf(r);
+            effect.CurrentTechnique.Passes[0].Apply();
+            int count = start - first;
+            GraphicsDevice.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, first * 4, count * 4, indices, 0, count * 2);
+            DrawCalls++;
+            Quads += count;
+        }
+        runs.Start(width, height);
     }
 
     public void Dispose() => effect.Dispose();

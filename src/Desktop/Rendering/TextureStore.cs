@@ -5,16 +5,17 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Clawhook.Desktop.Rendering;
 
 /// <summary>
-/// The atlas pages under art/, loaded from PNG on first use with their colours premultiplied
-/// (straight-alpha edges would fringe); plus a white texel for plain strips and a soft glow.
-/// A page that is missing or unreadable is reported once and draws nothing.
+/// The atlas pages under art/, decoded off the GL thread (see <see cref="PageDecodes"/>) and
+/// uploaded here; a page is uploaded ahead when a scene that can show it arrives, or else on
+/// first use. Plus a white texel for plain strips and a soft glow. A page that is missing or
+/// unreadable is reported once and draws nothing.
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
     const int GlowPixels = 128;
 
     readonly GraphicsDevice device;
-    readonly string? artFolder;
+    readonly PageDecodes decodes;
     readonly Dictionary<string, AtlasPage> pages = new(StringComparer.Ordinal);
     string? lastName;
     AtlasPage? lastPage;
@@ -22,10 +23,10 @@ internal sealed class TextureStore : IDisposable
     public AtlasPage White { get; }
     public AtlasPage Glow { get; }
 
-    public TextureStore(GraphicsDevice device, string? contentRoot)
+    public TextureStore(GraphicsDevice device, PageDecodes decodes)
     {
         this.device = device;
-        artFolder = contentRoot is null ? null : Path.Combine(contentRoot, "art");
+        this.decodes = decodes;
         var white = new Texture2D(device, 1, 1);
         white.SetData(new[] { XnaColor.White });
         White = new AtlasPage(white, 0);
@@ -36,30 +37,32 @@ internal sealed class TextureStore : IDisposable
     public AtlasPage Page(string name)
     {
         if (ReferenceEquals(name, lastName)) return lastPage!;
-        if (!pages.TryGetValue(name, out var page)) pages[name] = page = new AtlasPage(Load(name), pages.Count + 2);
+        if (!pages.TryGetValue(name, out var page)) pages[name] = page = new AtlasPage(Upload(name), pages.Count + 2);
         lastName = name;
         lastPage = page;
         return page;
     }
 
-    Texture2D? Load(string name)
+    /// <summary>Uploads the pages not yet here, all of them decoding at once meanwhile.</summary>
+    public void Preload(IReadOnlyCollection<string> names)
     {
-        var path = artFolder is null || name.Length == 0 ? null : Path.Combine(artFolder, name);
-        if (path is null || !File.Exists(path))
+        foreach (var name in names) if (!pages.ContainsKey(name)) decodes.Start(name);
+        foreach (var name in names) Page(name);
+    }
+
+    Texture2D? Upload(string name)
+    {
+        var decoded = decodes.Take(name);
+        if (decoded.Pixels is null)
         {
-            Log.Warning($"atlas page art/{name} is missing; its sprites draw nothing");
+            Log.Warning(decoded.Problem is null
+                ? $"atlas page art/{name} is missing; its sprites draw nothing"
+                : $"atlas page art/{name} could not be read ({decoded.Problem}); its sprites draw nothing");
             return null;
         }
-        try
-        {
-            using var stream = File.OpenRead(path);
-            return Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
-        }
-        catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
-        {
-            Log.Warning($"atlas page art/{name} could not be read ({e.Message}); its sprites draw nothing");
-            return null;
-        }
+        var texture = new Texture2D(device, decoded.Width, decoded.Height);
+        texture.SetData(decoded.Pixels);
+        return texture;
     }
 
     public void Dispose()

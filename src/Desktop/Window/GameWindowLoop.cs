@@ -11,7 +11,9 @@ namespace Clawhook.Desktop.Window;
 /// <summary>
 /// The MonoGame game that hosts the engine. Window chores (quit, F11, focus, pacing) happen in
 /// Update; the engine's whole frame happens in Draw, so a frame MonoGame skips drawing is a
-/// frame the engine never half-runs.
+/// frame the engine never half-runs. The window and its GL context are made while the engine may
+/// still be starting; content loading waits for it, then uploads the pages its first scene can
+/// show, and a scene switch uploads the next scene's before its first frame.
 /// </summary>
 internal sealed class GameWindowLoop : XnaGame
 {
@@ -21,11 +23,12 @@ internal sealed class GameWindowLoop : XnaGame
     /// <summary>The first frame has no frame before it to time; it counts as one display frame.</summary>
     const float FirstFrameSeconds = 1f / 60f;
 
-    readonly Runtime runtime;
+    readonly Task<Runtime> starting;
     readonly WindowOptions options;
     readonly GraphicsDeviceManager graphics;
     readonly FramePacing pacing;
     readonly Stopwatch sinceLastFrame = new();
+    Runtime runtime = null!;
     WindowFocus? focus;
     FrameRenderer? renderer;
     Rectangle view;
@@ -33,11 +36,13 @@ internal sealed class GameWindowLoop : XnaGame
     bool fullscreenAsked;
     bool resizing;
     bool hadFocus;
+    bool firstFrameTold;
     int framesDrawn;
+    int mostDrawCalls;
 
-    public GameWindowLoop(Runtime runtime, WindowOptions options)
+    public GameWindowLoop(Task<Runtime> starting, WindowOptions options)
     {
-        this.runtime = runtime;
+        this.starting = starting;
         this.options = options;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -46,7 +51,8 @@ internal sealed class GameWindowLoop : XnaGame
             IsFullScreen = options.Fullscreen,
             // Fullscreen as a borderless window over the desktop: no display mode switch.
             HardwareModeSwitch = false,
-            SynchronizeWithVerticalRetrace = runtime.Host.vSyncCount > 0,
+            // The engine's own default until the first frame's pacing applies the game's choice.
+            SynchronizeWithVerticalRetrace = true,
             // Atlas pages may be 4096 pixels wide.
             GraphicsProfile = GraphicsProfile.HiDef,
         };
@@ -66,12 +72,21 @@ internal sealed class GameWindowLoop : XnaGame
         view = CurrentView();
     }
 
+    /// <summary>Runs before the window is shown: an engine that fails to start throws from here.</summary>
     protected override void LoadContent()
     {
-        renderer = new FrameRenderer(GraphicsDevice, runtime.Assets.ContentRoot);
-        var input = options.ScriptedInput ?? options.DeviceInput?.Invoke(() => view);
-        if (input is not null) runtime.InputSource = input;
+        // The renderer needs only the content folder, so it is made while the engine may still be starting.
+        var pages = options.Pages ?? new PageDecodes(Started().Assets.ContentRoot);
+        renderer = new FrameRenderer(GraphicsDevice, pages);
+        runtime = Started();
+        if (options.DeviceInput?.Invoke(() => view) is { } input) runtime.InputSource = input;
+        renderer.PrepareScene(runtime);
+        runtime.Scenes.Loaded += OnSceneLoaded;
     }
+
+    Runtime Started() => starting.GetAwaiter().GetResult();
+
+    void OnSceneLoaded(string scene) => renderer!.PrepareScene(runtime);
 
     protected override void Update(GameTime gameTime)
     {
@@ -92,9 +107,26 @@ internal sealed class GameWindowLoop : XnaGame
         renderer!.Draw(runtime, view);
         runtime.EndFrame();
         framesDrawn++;
-        options.OnFrameDrawn?.Invoke(new FrameStats(framesDrawn, renderer.DrawCalls, renderer.WorldRenderers, view.Width, view.Height));
+        mostDrawCalls = Math.Max(mostDrawCalls, renderer.DrawCalls);
+        options.OnFrameDrawn?.Invoke(new FrameStats(framesDrawn, renderer.DrawCalls, renderer.Quads, renderer.WorldRenderers, view.Width, view.Height));
         if (runtime.Host.quitRequested || options.Frames is { } frames && framesDrawn >= frames) Exit();
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (framesDrawn == 1 && !firstFrameTold)
+        {
+            firstFrameTold = true;
+            Log.Info($"first frame after {MillisecondsSinceStart():F0} ms");
+        }
+    }
+
+    static double MillisecondsSinceStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 
     float FrameSeconds()
@@ -162,10 +194,15 @@ internal sealed class GameWindowLoop : XnaGame
     public Exception? ScreenshotFailure { get; private set; }
 
     // The store first: a screenshot that cannot be saved must not cost the run's progress.
+    // An engine that never started has nothing to keep.
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        runtime.Store.Flush();
-        SaveScreenshot();
+        if (runtime is not null)
+        {
+            runtime.Store.Flush();
+            SaveScreenshot();
+            if (framesDrawn > 0) Log.Info($"drew {framesDrawn} frames in at most {mostDrawCalls} draw calls each");
+        }
         base.OnExiting(sender, args);
     }
 
@@ -178,6 +215,7 @@ internal sealed class GameWindowLoop : XnaGame
 
     protected override void UnloadContent()
     {
+        if (renderer is not null) runtime.Scenes.Loaded -= OnSceneLoaded;
         renderer?.Dispose();
         base.UnloadContent();
     }

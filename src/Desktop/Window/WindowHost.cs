@@ -14,9 +14,16 @@ public static class WindowHost
     /// One window per process: under Mesa a second MonoGame window in the same process crashes
     /// when its GL context is made.
     /// </summary>
-    public static int Run(Runtime runtime, WindowOptions options)
+    public static int Run(Runtime runtime, WindowOptions options) => Run(Task.FromResult(runtime), options);
+
+    /// <summary>
+    /// As <see cref="Run(Runtime, WindowOptions)"/>, for an engine still starting on another thread:
+    /// the window and its GL context are made meanwhile, and the first frame waits for the engine.
+    /// Should it fail to start, its exception reaches the caller before the window is shown.
+    /// </summary>
+    public static int Run(Task<Runtime> starting, WindowOptions options)
     {
-        using var game = new GameWindowLoop(runtime, options);
+        using var game = new GameWindowLoop(starting, options);
         game.Run();
         if (game.ScreenshotFailure is { } failure) throw new ScreenshotFailedException(options.ScreenshotPath!, failure);
         return 0;

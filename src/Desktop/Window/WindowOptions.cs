@@ -1,3 +1,4 @@
+using Clawhook.Desktop.Rendering;
 using Clawhook.Engine;
 
 namespace Clawhook.Desktop.Window;
@@ -17,14 +18,14 @@ public sealed class WindowOptions
     /// <summary>Seconds each frame advances the engine by; null uses the real time between frames.</summary>
     public float? FixedFrameTime { get; init; }
 
-    /// <summary>When set, the frame's input comes from here instead of the keyboard, mouse and touch screen.</summary>
-    public IInputSource? ScriptedInput { get; init; }
-
     /// <summary>
     /// Makes the device input source, given where the 9:16 view lies in the window (pixels, top-left
-    /// origin). Called once the window exists; unused when <see cref="ScriptedInput"/> is set.
+    /// origin). Called once the window exists; when null, the engine keeps the input source it has.
     /// </summary>
     public Func<Func<Microsoft.Xna.Framework.Rectangle>, IInputSource>? DeviceInput { get; init; }
+
+    /// <summary>The atlas pages, perhaps decoding already; null decodes each page when it is first wanted.</summary>
+    internal PageDecodes? Pages { get; init; }
 
     /// <summary>Told true when the window gains focus and false when it loses it (sound pauses here).</summary>
     public Action<bool>? OnFocusChanged { get; init; }
