@@ -30,10 +30,10 @@ public static class CatDrawer
         var rig = new CatRig(t, p, look, world, body, head);
         var dress = look.Dress;
 
-        var backArm = Arm(p.ArmsUp ? new Vec(114, 150) : new Vec(108, 156), p.BackHand).Transform(world);
-        var frontArm = Arm(p.ArmsUp ? new Vec(150, 150) : new Vec(148, 158), p.FrontHand).Transform(world);
-        var backLeg = Leg(new Vec(112, 204), p.BackFoot, p.BackFootAngle).Transform(world);
-        var frontLeg = Leg(new Vec(142, 204), p.FrontFoot, p.FrontFootAngle).Transform(world);
+        var backArm = Arm(Shoulder(p, front: false), p.BackHand).Transform(world);
+        var frontArm = Arm(Shoulder(p, front: true), p.FrontHand).Transform(world);
+        var backLeg = Leg(HipOf(front: false), p.BackFoot, p.BackFootAngle).Transform(world);
+        var frontLeg = Leg(HipOf(front: true), p.FrontFoot, p.FrontFootAngle).Transform(world);
         var tail = Tail(p.TailSwing, body);
         var torso = Shapes.Ellipse(new Vec(126, 180), 42, 40).Transform(body);
         var headShape = CatHead.Silhouette(head);
@@ -58,6 +58,17 @@ public static class CatDrawer
         foreach (var d in dress) d.Around(rig);
         return c;
     }
+
+    /// <summary>Where an arm leaves the body, in the standing frame before the pose's lean.</summary>
+    public static Vec Shoulder(CatPose p, bool front) => (p.ArmsUp, front) switch
+    {
+        (true, false) => new Vec(114, 150),
+        (true, true) => new Vec(150, 150),
+        (false, false) => new Vec(108, 156),
+        _ => new Vec(148, 158),
+    };
+
+    public static Vec HipOf(bool front) => front ? new Vec(142, 204) : new Vec(112, 204);
 
     private static void Part(CatRig r, CatPart part, Shape shape, Rgba fur)
     {

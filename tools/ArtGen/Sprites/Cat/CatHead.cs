@@ -17,10 +17,10 @@ public static class CatHead
         foreach (var back in new[] { true, false })
         {
             var ear = Ear(head, back);
-            t.Part(ear, look.Fur, Lighting.Soft, details: m => t.Canvas.Fill(InnerEar(head, back), m, look.InnerEar));
+            t.Part(ear, look.HeadFur, Lighting.Soft, details: m => t.Canvas.Fill(InnerEar(head, back), m, look.InnerEar));
         }
         var skull = Skull(head);
-        t.Part(skull, look.Fur, details: m => Markings(t.Canvas, head, m, look));
+        t.Part(skull, look.HeadFur, details: m => Markings(t.Canvas, head, m, look));
         CatFace.Draw(t, p, head, look);
     }
 

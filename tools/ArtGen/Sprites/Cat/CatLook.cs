@@ -11,6 +11,11 @@ public sealed record CatLook(string Key)
 {
     public Rgba Fur { get; init; } = Palette.Tabby;
 
+    /// <summary>The head's fur, when it differs from the body's.</summary>
+    public Rgba? HeadColour { get; init; }
+
+    public Rgba HeadFur => HeadColour ?? Fur;
+
     /// <summary>Tabby stripes on the head, body and tail; none for a plain coat.</summary>
     public Rgba? Stripe { get; init; } = Palette.TabbyStripe;
 
