@@ -14,7 +14,11 @@ public static class PageCatalog
     [
         // The cat stands at an object scale of 0.46: drawn denser, it reads at phone size (2.7 units tall).
         new("cat_hero", Sprites.Cat.CatHeroPage.Build, CatPixelsPerUnit),
+        // The other cats share pages, drawn smaller in pixels at the same world size.
+        .. Enumerable.Range(0, Sprites.Cats.Roster.PageCount)
+            .Select(i => new PageSpec($"cats_{i + 1}", () => Sprites.Cats.Roster.Page(i), Sprites.Cats.Roster.PixelsPerUnit)),
         new("common", Sprites.Common.CommonPage.Build),
+        new("hooks", Sprites.Hooks.HooksPage.Build),
         new("world1", Sprites.World1.World1Page.Build),
         new("ui", Sprites.Ui.UiPage.Build),
         new("traps", Sprites.Traps.TrapsPage.Build),

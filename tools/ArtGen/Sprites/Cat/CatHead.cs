@@ -12,19 +12,19 @@ public static class CatHead
 
     public static Shape Silhouette(Affine head) => Shape.Union(Skull(head), Ear(head, back: true), Ear(head, back: false));
 
-    public static void Draw(Toon t, CatPose p, Affine head)
+    public static void Draw(Toon t, CatPose p, Affine head, CatLook look)
     {
         foreach (var back in new[] { true, false })
         {
             var ear = Ear(head, back);
-            t.Part(ear, Palette.Tabby, Lighting.Soft, details: m => t.Canvas.Fill(InnerEar(head, back), m, Palette.Nose.Light(0.25)));
+            t.Part(ear, look.HeadFur, Lighting.Soft, details: m => t.Canvas.Fill(InnerEar(head, back), m, look.InnerEar));
         }
         var skull = Skull(head);
-        t.Part(skull, Palette.Tabby, details: m => Markings(t.Canvas, head, m));
-        CatFace.Draw(t, p, head);
+        t.Part(skull, look.HeadFur, details: m => Markings(t.Canvas, head, m, look));
+        CatFace.Draw(t, p, head, look);
     }
 
-    private static Shape Skull(Affine head) => Shapes.Ellipse(Centre, Rx, Ry).Transform(head);
+    public static Shape Skull(Affine head) => Shapes.Ellipse(Centre, Rx, Ry).Transform(head);
 
     private static Shape Ear(Affine head, bool back)
     {
@@ -42,19 +42,23 @@ public static class CatHead
         return path.Close().Transform(head);
     }
 
-    private static void Markings(Canvas c, Affine head, Mask skull)
+    private static void Markings(Canvas c, Affine head, Mask skull, CatLook look)
     {
-        var stripe = Palette.TabbyStripe;
+        if (look.Stripe is { } stripe) Stripes(c, head, skull, stripe);
+        var muzzle = Shape.Union(
+            Shapes.Ellipse(new Vec(148, 126), 20, 16),
+            Shapes.Ellipse(new Vec(174, 124), 20, 16),
+            Shapes.Ellipse(new Vec(160, 140), 26, 14));
+        c.Fill(muzzle.Transform(head), skull, look.Muzzle);
+    }
+
+    private static void Stripes(Canvas c, Affine head, Mask skull, Rgba stripe)
+    {
         var forehead = new[] { (120.0, 46.0, 126.0, 66.0), (138, 44, 140, 64), (156, 46, 152, 66) };
         foreach (var (x0, y0, x1, y1) in forehead)
             c.Fill(Taper(head.Apply(new Vec(x0, y0)), head.Apply(new Vec(x1, y1)), 9), skull, stripe);
         foreach (var (x0, y0, x1, y1) in new[] { (70.0, 92.0, 92.0, 96.0), (72, 108, 90, 108), (206, 92, 190, 96) })
             c.Fill(Taper(head.Apply(new Vec(x0, y0)), head.Apply(new Vec(x1, y1)), 8), skull, stripe);
-        var muzzle = Shape.Union(
-            Shapes.Ellipse(new Vec(148, 126), 20, 16),
-            Shapes.Ellipse(new Vec(174, 124), 20, 16),
-            Shapes.Ellipse(new Vec(160, 140), 26, 14));
-        c.Fill(muzzle.Transform(head), skull, Palette.Cream);
     }
 
     /// <summary>A stripe that is wide at its start and pointed at its end, like a fur marking.</summary>
