@@ -8,13 +8,13 @@ public sealed class CatPose : Behaviour
 
     Animator? animator;
     Rigidbody2D? body;
-    throwhook? thrower;
+    HookThrower? thrower;
 
     public override void Start()
     {
         animator = GetComponent<Animator>();
         body = GetComponent<Rigidbody2D>();
-        thrower = GetComponent<throwhook>();
+        thrower = GetComponent<HookThrower>();
     }
 
     public override void Update()

@@ -20,8 +20,7 @@ public sealed class Pause : Behaviour
     /// <summary>Whether the window had the focus last frame: losing it pauses, as desktop players expect.</summary>
     bool wasFocused = true;
 
-    /// <summary>A new scene starts with a living cat whatever the last one left.</summary>
-    public override void Start() => PlayerScript.dead = false;
+    public override void Start() => CatDead.Clear();
 
     public override void Update()
     {
