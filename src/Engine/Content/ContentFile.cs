@@ -23,7 +23,9 @@ public sealed class ContentFile
 
     /// <summary>A scene or template name that stays inside its folder: no separators, no leading dot.</summary>
     public static bool IsPlainName(string name) =>
-        name.Length > 0 && name[0] != '.' && name.IndexOfAny(new[] { '/', '\\' }) < 0;
+        name.Length > 0 && name[0] != '.' && name.AsSpan().IndexOfAny(Separators) < 0;
+
+    static readonly System.Buffers.SearchValues<char> Separators = System.Buffers.SearchValues.Create("/\\");
 
     /// <summary>The names of the YAML files in a content folder, without the extension, in ordinal order.</summary>
     public static IReadOnlyList<string> List(AssetRegistry assets, string folder)

@@ -37,7 +37,7 @@ internal sealed class TreeReader
             : ReadObject(map, defaultName);
     }
 
-    ObjectPlan ReadObject(YamlMappingNode map, string? defaultName)
+    NewObjectPlan ReadObject(YamlMappingNode map, string? defaultName)
     {
         var entries = file.Entries(map, "an object", objectKeys).ToList();
         var nameNode = ContentFile.Find(map, "name");
@@ -49,7 +49,7 @@ internal sealed class TreeReader
         return new NewObjectPlan(file, name, placement, components.ToArray(), ReadChildren(entries));
     }
 
-    ObjectPlan ReadCopy(YamlMappingNode map, YamlNode templateNode, string? defaultName)
+    CopyPlan ReadCopy(YamlMappingNode map, YamlNode templateNode, string? defaultName)
     {
         var entries = file.Entries(map, "a template copy", copyKeys).ToList();
         var templateName = file.Text(templateNode, "template");

@@ -65,7 +65,8 @@ public abstract class Behaviour : Component
         return StartCoroutine((IEnumerator)method.Invoke(this, null)!);
     }
 
-    public void StopCoroutine(Routine? routine) => Runtime.Current.Routines.Stop(routine);
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "behaviours stop a routine as one of their own calls")]
+    public void StopCoroutine(Routine? routine) => RoutineRunner.Stop(routine);
     public void StopAllCoroutines() => Runtime.Current.Routines.StopAll(this);
 
     // Shorthands that every behaviour uses.

@@ -70,6 +70,7 @@ internal static class FieldCopier
         return copy;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1859", Justification = "made into a copier of one shape for every element type")]
     static object CopyList<T>(object value, CopyMap map)
     {
         var list = (List<T>)value;

@@ -8,10 +8,10 @@ namespace Clawhook.Engine;
 /// </summary>
 public static class Random
 {
-    static readonly RandomStream game = new(0);
+    static readonly RandomSource game = new(0);
 
     /// <summary>The stream of visual effects: nothing the game decides may come from it.</summary>
-    public static RandomStream effects { get; } = new(0);
+    public static RandomSource effects { get; } = new(0);
 
     /// <summary>Both streams start again from the seed.</summary>
     public static void InitState(int seed)
@@ -31,11 +31,11 @@ public static class Random
 }
 
 /// <summary>One seeded sequence of random numbers.</summary>
-public sealed class RandomStream
+public sealed class RandomSource
 {
     System.Random source;
 
-    public RandomStream(int seed) => source = new System.Random(seed);
+    public RandomSource(int seed) => source = new System.Random(seed);
 
     /// <summary>Starts the sequence again from the seed; holders of the stream see the new sequence.</summary>
     public void Reseed(int seed) => source = new System.Random(seed);

@@ -27,7 +27,7 @@ public sealed class RoutineRunner
         return routine;
     }
 
-    internal void Stop(Routine? routine)
+    internal static void Stop(Routine? routine)
     {
         if (routine?.Record is { } record) record.finished = true;
     }

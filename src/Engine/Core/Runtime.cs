@@ -263,6 +263,7 @@ public sealed partial class Runtime
         if (rotation is { } r) copy.transform.rotation = r;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "asked of the running engine, as the host and the benchmarks do")]
     public void DontDestroyOnLoad(GameObject obj)
     {
         if (obj.transform.parent is not null)

@@ -45,7 +45,10 @@ public sealed class Camera : Component
         }
     }
 
+    // A camera draws into the whole view, so its pixel size is the view's.
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "a camera's own size in the API")]
     public int pixelWidth => Runtime.Current.Input.screenWidth;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "a camera's own size in the API")]
     public int pixelHeight => Runtime.Current.Input.screenHeight;
 
     /// <summary>
