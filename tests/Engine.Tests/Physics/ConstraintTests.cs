@@ -26,7 +26,7 @@ public class ConstraintTests
     [InlineData(RigidbodyConstraints2D.FreezePositionY, false, true, false)]
     [InlineData(RigidbodyConstraints2D.FreezeRotation, false, false, true)]
     [InlineData(RigidbodyConstraints2D.FreezeAll, true, true, true)]
-    public void A_frozen_axis_keeps_its_position_and_no_velocity_through_every_step(
+    public void AFrozenAxisKeepsItsPositionAndNoVelocityThroughEveryStep(
         RigidbodyConstraints2D constraints, bool xHeld, bool yHeld, bool turnHeld)
     {
         var rt = PhysicsScene.NewWorld();
@@ -43,7 +43,7 @@ public class ConstraintTests
     [Theory]
     [InlineData(RigidbodyConstraints2D.FreezePositionX, false)]
     [InlineData(RigidbodyConstraints2D.FreezeAll, true)]
-    public void A_frozen_axis_holds_against_a_heavy_body_that_hits_it(RigidbodyConstraints2D constraints, bool standsLikeAWall)
+    public void AFrozenAxisHoldsAgainstAHeavyBodyThatHitsIt(RigidbodyConstraints2D constraints, bool standsLikeAWall)
     {
         var rt = PhysicsScene.NewWorld(Vector2.Zero);
         var cat = PhysicsScene.Box("cat", Vector2.Zero, Vector2.One, RigidbodyType2D.Dynamic).Body();
@@ -59,7 +59,7 @@ public class ConstraintTests
     }
 
     [Fact]
-    public void Removing_every_constraint_frees_a_frozen_body()
+    public void RemovingEveryConstraintFreesAFrozenBody()
     {
         var rt = PhysicsScene.NewWorld();
         var rb = Shaken(rt, RigidbodyConstraints2D.FreezeAll);
@@ -75,7 +75,7 @@ public class ConstraintTests
     }
 
     [Fact]
-    public void A_body_left_frozen_in_the_air_falls_when_set_free()
+    public void ABodyLeftFrozenInTheAirFallsWhenSetFree()
     {
         var rt = PhysicsScene.NewWorld();
         var rb = PhysicsScene.Box("cat", new Vector2(0f, 10f), Vector2.One, RigidbodyType2D.Dynamic).Body();
@@ -89,7 +89,7 @@ public class ConstraintTests
     }
 
     [Fact]
-    public void A_body_frozen_in_place_may_still_be_moved_from_code_and_stays_there()
+    public void ABodyFrozenInPlaceMayStillBeMovedFromCodeAndStaysThere()
     {
         var rt = PhysicsScene.NewWorld();
         var rb = Shaken(rt, RigidbodyConstraints2D.FreezeAll);

@@ -5,7 +5,7 @@ namespace Clawhook.Engine.Tests.Physics;
 public class ContactTests
 {
     [Fact]
-    public void A_body_landing_on_a_floor_is_reported_once_to_both_sides_with_the_other_object()
+    public void ABodyLandingOnAFloorIsReportedOnceToBothSidesWithTheOtherObject()
     {
         var rt = PhysicsScene.NewWorld();
         var floor = PhysicsScene.Box("floor", Vector2.Zero, new Vector2(10f, 1f)).Listen();
@@ -21,7 +21,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void A_solid_contact_needs_a_dynamic_body()
+    public void ASolidContactNeedsADynamicBody()
     {
         var rt = PhysicsScene.NewWorld();
         var mover = PhysicsScene.Box("mover", new Vector2(-5f, 0f), Vector2.One, RigidbodyType2D.Kinematic).Listen();
@@ -36,7 +36,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void A_deactivated_floor_stops_nothing_and_is_heard_no_more()
+    public void ADeactivatedFloorStopsNothingAndIsHeardNoMore()
     {
         var rt = PhysicsScene.NewWorld();
         var floor = PhysicsScene.Box("floor", Vector2.Zero, new Vector2(10f, 1f));
@@ -59,7 +59,7 @@ public class ContactTests
     [InlineData(Reaction.DeactivateSelf)]
     [InlineData(Reaction.CopyTemplate)]
     [InlineData(Reaction.FreezeSelf)]
-    public void A_handler_may_change_the_world_while_the_step_that_raised_the_event_is_over(Reaction reaction)
+    public void AHandlerMayChangeTheWorldWhileTheStepThatRaisedTheEventIsOver(Reaction reaction)
     {
         var rt = PhysicsScene.NewWorld();
         var template = new GameObject("Spark", template: true);

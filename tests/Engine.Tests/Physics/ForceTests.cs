@@ -9,7 +9,7 @@ public class ForceTests
     [InlineData(2f, new[] { 200f }, 2f)]
     [InlineData(1f, new[] { 200f, 200f }, 8f)]
     [InlineData(1f, new[] { 200f, -200f }, 0f)]
-    public void Forces_added_between_two_steps_add_up_and_act_over_the_next_step(float mass, float[] forces, float expected)
+    public void ForcesAddedBetweenTwoStepsAddUpAndActOverTheNextStep(float mass, float[] forces, float expected)
     {
         var rt = PhysicsScene.NewWorld(Vector2.Zero);
         var rb = PhysicsScene.Box("cat", Vector2.Zero, Vector2.One, RigidbodyType2D.Dynamic).Body();
@@ -28,7 +28,7 @@ public class ForceTests
     [Theory]
     [InlineData(1f, 10f)]
     [InlineData(5f, 2f)]
-    public void An_impulse_changes_the_velocity_at_once_by_impulse_over_mass(float mass, float expected)
+    public void AnImpulseChangesTheVelocityAtOnceByImpulseOverMass(float mass, float expected)
     {
         var rt = PhysicsScene.NewWorld(Vector2.Zero);
         var rb = PhysicsScene.Box("cat", Vector2.Zero, Vector2.One, RigidbodyType2D.Dynamic).Body();
@@ -43,7 +43,7 @@ public class ForceTests
     }
 
     [Fact]
-    public void Motion_asked_for_before_the_body_exists_is_kept_for_it()
+    public void MotionAskedForBeforeTheBodyExistsIsKeptForIt()
     {
         var rt = PhysicsScene.NewWorld(Vector2.Zero);
         Rigidbody2D rb = null!;
@@ -67,7 +67,7 @@ public class ForceTests
     [InlineData(0f)]
     [InlineData(1f)]
     [InlineData(2.5f)]
-    public void Gravity_scale_sets_how_much_of_the_scene_gravity_pulls(float scale)
+    public void GravityScaleSetsHowMuchOfTheSceneGravityPulls(float scale)
     {
         var rt = PhysicsScene.NewWorld(new Vector2(0f, -10f));
         var rb = PhysicsScene.Box("cat", Vector2.Zero, Vector2.One, RigidbodyType2D.Dynamic).Body();
@@ -79,7 +79,7 @@ public class ForceTests
     }
 
     [Fact]
-    public void A_body_that_floated_at_rest_falls_once_its_gravity_is_given_back()
+    public void ABodyThatFloatedAtRestFallsOnceItsGravityIsGivenBack()
     {
         var rt = PhysicsScene.NewWorld();
         var rb = PhysicsScene.Box("head", new Vector2(0f, 10f), Vector2.One, RigidbodyType2D.Dynamic).Body();
@@ -95,7 +95,7 @@ public class ForceTests
     [Theory]
     [InlineData(RigidbodyType2D.Kinematic)]
     [InlineData(RigidbodyType2D.Static)]
-    public void Bodies_that_are_not_dynamic_ignore_gravity_and_forces(RigidbodyType2D type)
+    public void BodiesThatAreNotDynamicIgnoreGravityAndForces(RigidbodyType2D type)
     {
         var rt = PhysicsScene.NewWorld();
         var go = PhysicsScene.Box("platform", new Vector2(0f, 5f), Vector2.One, type);

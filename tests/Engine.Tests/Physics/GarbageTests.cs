@@ -38,7 +38,7 @@ public class GarbageTests
     }
 
     [Fact]
-    public void Steady_play_with_wall_hits_and_a_trigger_moved_from_code_allocates_nothing()
+    public void SteadyPlayWithWallHitsAndATriggerMovedFromCodeAllocatesNothing()
     {
         var rt = PhysicsScene.NewWorld();
         PhysicsScene.Box("floor", Vector2.Zero, new Vector2(20f, 1f));

@@ -20,7 +20,7 @@ public class HingeTests
     [Theory]
     [InlineData(1f)]
     [InlineData(5f)]
-    public void A_thirty_node_rope_carrying_a_swinging_body_keeps_its_length(float endMass)
+    public void AThirtyNodeRopeCarryingASwingingBodyKeepsItsLength(float endMass)
     {
         var rt = PhysicsScene.NewWorld();
         var nodes = new List<GameObject> { Node("hook", new Vector2(0f, 40f), RigidbodyType2D.Kinematic, 1f) };
@@ -52,7 +52,7 @@ public class HingeTests
     [Theory]
     [InlineData(0f, -1.5f)]
     [InlineData(1.5f, 0f)]
-    public void A_body_stays_at_the_offset_it_had_when_connected(float dx, float dy)
+    public void ABodyStaysAtTheOffsetItHadWhenConnected(float dx, float dy)
     {
         var rt = PhysicsScene.NewWorld();
         var node = Node("node", new Vector2(0f, 10f), RigidbodyType2D.Kinematic, 1f);
@@ -66,7 +66,7 @@ public class HingeTests
     }
 
     [Fact]
-    public void Connecting_to_another_body_at_run_time_lets_the_first_go_and_holds_the_second()
+    public void ConnectingToAnotherBodyAtRunTimeLetsTheFirstGoAndHoldsTheSecond()
     {
         var rt = PhysicsScene.NewWorld();
         var node = Node("node", new Vector2(0f, 10f), RigidbodyType2D.Static, 1f);
@@ -85,7 +85,7 @@ public class HingeTests
     }
 
     [Fact]
-    public void Connected_to_nothing_a_body_is_pinned_where_it_is_and_follows_moves_from_code()
+    public void ConnectedToNothingABodyIsPinnedWhereItIsAndFollowsMovesFromCode()
     {
         var rt = PhysicsScene.NewWorld();
         var bob = Node("bob", new Vector2(2f, 5f), RigidbodyType2D.Dynamic, 1f);
@@ -101,7 +101,7 @@ public class HingeTests
     }
 
     [Fact]
-    public void Bodies_of_one_shape_swing_alike_whatever_their_mass()
+    public void BodiesOfOneShapeSwingAlikeWhateverTheirMass()
     {
         var rt = PhysicsScene.NewWorld();
         var light = Node("light", new Vector2(0f, 0f), RigidbodyType2D.Dynamic, 1f);
@@ -117,7 +117,7 @@ public class HingeTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Limits_stop_the_turn_whether_set_before_or_after_the_hinge_is_made(bool afterwards)
+    public void LimitsStopTheTurnWhetherSetBeforeOrAfterTheHingeIsMade(bool afterwards)
     {
         var rt = PhysicsScene.NewWorld();
         var bob = Node("bob", Vector2.Zero, RigidbodyType2D.Dynamic, 1f);
@@ -140,7 +140,7 @@ public class HingeTests
     }
 
     [Fact]
-    public void Setting_the_connection_to_nothing_lets_the_connected_body_fall()
+    public void SettingTheConnectionToNothingLetsTheConnectedBodyFall()
     {
         var rt = PhysicsScene.NewWorld();
         var node = Node("node", new Vector2(0f, 10f), RigidbodyType2D.Static, 1f);
@@ -156,7 +156,7 @@ public class HingeTests
     }
 
     [Fact]
-    public void A_connected_body_that_is_deactivated_holds_nothing_and_is_held_again_when_back()
+    public void AConnectedBodyThatIsDeactivatedHoldsNothingAndIsHeldAgainWhenBack()
     {
         var rt = PhysicsScene.NewWorld();
         var node = Node("node", new Vector2(0f, 10f), RigidbodyType2D.Static, 1f);

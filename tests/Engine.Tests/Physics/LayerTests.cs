@@ -8,7 +8,7 @@ public class LayerTests
     [InlineData(11, 12, true)]
     [InlineData(12, 11, true)]
     [InlineData(11, 13, false)]
-    public void Ignored_layers_pass_through_each_other_from_the_next_step_on(int ignoredA, int ignoredB, bool fallsThrough)
+    public void IgnoredLayersPassThroughEachOtherFromTheNextStepOn(int ignoredA, int ignoredB, bool fallsThrough)
     {
         var rt = PhysicsScene.NewWorld();
         var floor = PhysicsScene.Box("floor", Vector2.Zero, new Vector2(10f, 1f));
@@ -26,7 +26,7 @@ public class LayerTests
     }
 
     [Fact]
-    public void Meeting_again_and_moving_to_an_ignored_layer_take_effect_at_run_time()
+    public void MeetingAgainAndMovingToAnIgnoredLayerTakeEffectAtRunTime()
     {
         var rt = PhysicsScene.NewWorld();
         Physics2D.IgnoreLayerCollision(11, 12);
@@ -49,7 +49,7 @@ public class LayerTests
     }
 
     [Fact]
-    public void A_trigger_on_an_ignored_layer_sees_nothing_there()
+    public void ATriggerOnAnIgnoredLayerSeesNothingThere()
     {
         var rt = PhysicsScene.NewWorld();
         Physics2D.IgnoreLayerCollision(11, 12);
@@ -68,7 +68,7 @@ public class LayerTests
     [Theory]
     [InlineData(-1)]
     [InlineData(32)]
-    public void Layers_outside_0_to_31_are_refused(int layer) =>
+    public void LayersOutside0To31AreRefused(int layer) =>
         Assert.Throws<ArgumentOutOfRangeException>(() =>
         {
             PhysicsScene.NewWorld();

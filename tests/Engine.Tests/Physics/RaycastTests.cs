@@ -13,7 +13,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void The_ray_hits_a_3D_box_and_never_a_2D_collider()
+    public void TheRayHitsA3DBoxAndNeverA2DCollider()
     {
         var rt = PhysicsScene.NewWorld();
         var target = Box3D("enemy", Vector3.Zero);
@@ -35,7 +35,7 @@ public class RaycastTests
     [InlineData(1.5f, 0f, 0f, 4f, true)]
     [InlineData(0.4f, 0.4f, 0f, 1f, true)]
     [InlineData(0.4f, 0.4f, 45f, 1f, false)]
-    public void The_box_is_turned_and_scaled_with_its_object(float x, float y, float turn, float scale, bool hits)
+    public void TheBoxIsTurnedAndScaledWithItsObject(float x, float y, float turn, float scale, bool hits)
     {
         PhysicsScene.NewWorld();
         var box = Box3D("enemy", Vector3.Zero);
@@ -46,7 +46,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void The_nearest_live_box_within_the_distance_is_hit()
+    public void TheNearestLiveBoxWithinTheDistanceIsHit()
     {
         PhysicsScene.NewWorld();
         var far = Box3D("far", new Vector3(0f, 0f, 50f));
@@ -63,7 +63,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void A_ray_starting_inside_a_box_does_not_hit_it()
+    public void ARayStartingInsideABoxDoesNotHitIt()
     {
         PhysicsScene.NewWorld();
         Box3D("around", Vector3.Zero);

@@ -61,7 +61,7 @@ public class SceneCollectionTests
     }
 
     [Fact]
-    public void A_scene_switched_away_from_is_collected_with_everything_that_touched_the_physics()
+    public void ASceneSwitchedAwayFromIsCollectedWithEverythingThatTouchedThePhysics()
     {
         var rt = new Runtime(new Scenes()) { RethrowExceptions = true };
         var tower = PlayTowerThenLeave(rt);

@@ -5,7 +5,7 @@ namespace Clawhook.Engine.Tests.Physics;
 public class StepTests
 {
     [Fact]
-    public void At_time_scale_0_bodies_stand_still_and_go_on_after()
+    public void AtTimeScale0BodiesStandStillAndGoOnAfter()
     {
         var rt = PhysicsScene.NewWorld();
         var cat = PhysicsScene.Box("cat", new Vector2(0f, 10f), Vector2.One, RigidbodyType2D.Dynamic);
@@ -22,7 +22,7 @@ public class StepTests
     }
 
     [Fact]
-    public void A_new_gravity_pulls_bodies_that_had_come_to_rest()
+    public void ANewGravityPullsBodiesThatHadComeToRest()
     {
         var rt = PhysicsScene.NewWorld();
         PhysicsScene.Box("floor", Vector2.Zero, new Vector2(10f, 1f));

@@ -5,7 +5,7 @@ namespace Clawhook.Engine.Tests.Physics;
 public class TransformSyncTests
 {
     [Fact]
-    public void Moving_an_object_from_code_moves_its_body_and_keeps_its_velocity()
+    public void MovingAnObjectFromCodeMovesItsBodyAndKeepsItsVelocity()
     {
         var rt = PhysicsScene.NewWorld(Vector2.Zero);
         var cat = PhysicsScene.Box("cat", Vector2.Zero, Vector2.One, RigidbodyType2D.Dynamic);
@@ -22,7 +22,7 @@ public class TransformSyncTests
     }
 
     [Fact]
-    public void Moving_a_parent_carries_the_dynamic_bodies_of_its_children()
+    public void MovingAParentCarriesTheDynamicBodiesOfItsChildren()
     {
         var rt = PhysicsScene.NewWorld();
         var hook = new GameObject("hook");
@@ -39,7 +39,7 @@ public class TransformSyncTests
     }
 
     [Fact]
-    public void A_dynamic_body_under_a_moving_dynamic_parent_keeps_its_own_motion()
+    public void ADynamicBodyUnderAMovingDynamicParentKeepsItsOwnMotion()
     {
         var rt = PhysicsScene.NewWorld(Vector2.Zero);
         // The child's body is made first, so its write-back must wait for its parent's.
@@ -56,7 +56,7 @@ public class TransformSyncTests
     }
 
     [Fact]
-    public void A_static_collider_moved_from_code_is_met_where_it_now_is()
+    public void AStaticColliderMovedFromCodeIsMetWhereItNowIs()
     {
         var rt = PhysicsScene.NewWorld();
         var floor = PhysicsScene.Box("floor", new Vector2(30f, 0f), new Vector2(10f, 1f));
@@ -72,7 +72,7 @@ public class TransformSyncTests
     [Theory]
     [InlineData(1f, 1f)]
     [InlineData(3f, 2f)]
-    public void A_collider_follows_its_objects_scale_and_its_parents(float parentScale, float ownScale)
+    public void AColliderFollowsItsObjectsScaleAndItsParents(float parentScale, float ownScale)
     {
         var rt = PhysicsScene.NewWorld();
         var tower = new GameObject("tower");
@@ -94,7 +94,7 @@ public class TransformSyncTests
     [InlineData(Reshape.Size)]
     [InlineData(Reshape.Offset)]
     [InlineData(Reshape.Scale)]
-    public void Reshaping_a_collider_at_run_time_moves_what_rests_on_it(Reshape change)
+    public void ReshapingAColliderAtRunTimeMovesWhatRestsOnIt(Reshape change)
     {
         var rt = PhysicsScene.NewWorld();
         var floor = PhysicsScene.Box("floor", Vector2.Zero, new Vector2(10f, 1f));
@@ -115,7 +115,7 @@ public class TransformSyncTests
     }
 
     [Fact]
-    public void A_collider_on_a_child_rides_on_the_body_above_it_at_its_place()
+    public void AColliderOnAChildRidesOnTheBodyAboveItAtItsPlace()
     {
         var rt = PhysicsScene.NewWorld();
         PhysicsScene.Box("floor", Vector2.Zero, new Vector2(20f, 1f));
@@ -138,7 +138,7 @@ public class TransformSyncTests
     }
 
     [Fact]
-    public void Rotating_a_body_from_code_turns_its_shape()
+    public void RotatingABodyFromCodeTurnsItsShape()
     {
         var rt = PhysicsScene.NewWorld();
         PhysicsScene.Box("floor", Vector2.Zero, new Vector2(20f, 1f));

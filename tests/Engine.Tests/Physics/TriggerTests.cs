@@ -5,7 +5,7 @@ namespace Clawhook.Engine.Tests.Physics;
 public class TriggerTests
 {
     [Fact]
-    public void A_body_falling_through_a_trigger_is_reported_once_to_both_sides()
+    public void ABodyFallingThroughATriggerIsReportedOnceToBothSides()
     {
         var rt = PhysicsScene.NewWorld();
         var zone = PhysicsScene.Box("coin", Vector2.Zero, new Vector2(2f, 2f), trigger: true).Listen();
@@ -26,7 +26,7 @@ public class TriggerTests
     [InlineData(RigidbodyType2D.Static, true, null, false, true)]
     [InlineData(RigidbodyType2D.Kinematic, false, null, false, false)]
     [InlineData(null, true, null, false, false)]
-    public void A_trigger_moved_over_a_collider_that_is_not_dynamic_reports_it_when_either_has_a_body(
+    public void ATriggerMovedOverAColliderThatIsNotDynamicReportsItWhenEitherHasABody(
         RigidbodyType2D? moverBody, bool moverTrigger, RigidbodyType2D? wallBody, bool wallTrigger, bool reported)
     {
         var rt = PhysicsScene.NewWorld();
@@ -44,7 +44,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_body_put_into_a_trigger_from_code_is_reported_after_the_next_step()
+    public void ABodyPutIntoATriggerFromCodeIsReportedAfterTheNextStep()
     {
         var rt = PhysicsScene.NewWorld(Vector2.Zero);
         var zone = PhysicsScene.Box("zone", Vector2.Zero, new Vector2(2f, 2f), trigger: true).Listen();
@@ -58,7 +58,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Leaving_and_entering_again_is_a_second_entry()
+    public void LeavingAndEnteringAgainIsASecondEntry()
     {
         var rt = PhysicsScene.NewWorld();
         var zone = PhysicsScene.Box("zone", Vector2.Zero, new Vector2(2f, 2f), RigidbodyType2D.Kinematic, trigger: true).Listen();
@@ -87,7 +87,7 @@ public class TriggerTests
     [InlineData(Change.Radius, null)]
     [InlineData(Change.Scale, RigidbodyType2D.Kinematic)]
     [InlineData(Change.Radius, RigidbodyType2D.Kinematic)]
-    public void A_trigger_resized_or_moved_over_a_body_inside_it_is_no_new_entry(Change change, RigidbodyType2D? coinBody)
+    public void ATriggerResizedOrMovedOverABodyInsideItIsNoNewEntry(Change change, RigidbodyType2D? coinBody)
     {
         var rt = PhysicsScene.NewWorld(Vector2.Zero);
         var coin = new GameObject("coin");
@@ -126,7 +126,7 @@ public class TriggerTests
     [Theory]
     [InlineData(Start.TurnedTrigger)]
     [InlineData(Start.TurnedKinematic)]
-    public void A_body_that_starts_to_count_for_a_wall_just_ahead_reports_it_when_it_creeps_in(Start start)
+    public void ABodyThatStartsToCountForAWallJustAheadReportsItWhenItCreepsIn(Start start)
     {
         var rt = PhysicsScene.NewWorld(Vector2.Zero);
         PhysicsScene.Box("wall", Vector2.Zero, new Vector2(1f, 4f), trigger: start == Start.TurnedKinematic);
@@ -144,7 +144,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_trigger_turned_solid_stops_a_falling_body_and_turned_back_lets_it_through()
+    public void ATriggerTurnedSolidStopsAFallingBodyAndTurnedBackLetsItThrough()
     {
         var rt = PhysicsScene.NewWorld();
         var floor = PhysicsScene.Box("floor", Vector2.Zero, new Vector2(10f, 1f), trigger: true);
@@ -161,7 +161,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_zone_switched_off_by_its_first_entry_hears_no_other()
+    public void AZoneSwitchedOffByItsFirstEntryHearsNoOther()
     {
         var rt = PhysicsScene.NewWorld();
         var coin = PhysicsScene.Box("coin", Vector2.Zero, new Vector2(4f, 1f), trigger: true);
