@@ -26,16 +26,14 @@ public sealed class SceneDirector
 
     internal void RequestSwitch(string name)
     {
-        if (!Known(name)) return;
-        switchTo = name;
-        if (background is not null) { background.dropped = true; background = null; }
+        if (Known(name)) switchTo = name;
     }
 
+    /// <summary>A newer background load replaces the one under way, which then never finishes.</summary>
     internal AsyncOperation LoadInBackground(string name)
     {
         var op = new AsyncOperation(name);
-        if (!Known(name)) { op.dropped = true; return op; }
-        if (background is not null) background.dropped = true;
+        if (!Known(name)) { op.failed = true; return op; }
         background = op;
         return op;
     }
@@ -56,14 +54,22 @@ public sealed class SceneDirector
 
     internal void EndOfFrame()
     {
-        if (switchTo is not null)
-        {
-            var name = switchTo;
-            switchTo = null;
-            if (TryPrepare(name, out var prepared)) Switch(name, prepared);
-            return;
-        }
-        StepBackground();
+        if (switchTo is not null) SwitchNow();
+        else StepBackground();
+    }
+
+    /// <summary>
+    /// The immediate switch wins over a background load asked before it took effect, even in the same
+    /// frame. When it cannot load, the background load fails with it: the game stays where it is.
+    /// </summary>
+    void SwitchNow()
+    {
+        var name = switchTo!;
+        switchTo = null;
+        var replaced = background;
+        background = null;
+        if (TryPrepare(name, out var prepared)) Switch(name, prepared);
+        else if (replaced is not null) replaced.failed = true;
     }
 
     // A background load reads the scene in one frame (progress 0.9), then activates in the next.
@@ -73,7 +79,7 @@ public sealed class SceneDirector
         if (op is null) return;
         if (op.prepared is null)
         {
-            if (!TryPrepare(op.sceneName, out var prepared)) { op.dropped = true; background = null; return; }
+            if (!TryPrepare(op.sceneName, out var prepared)) { op.failed = true; background = null; return; }
             op.prepared = prepared;
             op.progress = 0.9f;
             return;

@@ -9,9 +9,16 @@ public sealed class AsyncOperation
     /// <summary>0 to 0.9 while loading, 1 once the scene is active.</summary>
     public float progress { get; internal set; }
     public bool isDone { get; internal set; }
+
+    /// <summary>
+    /// True once the load is given up because its scene, or the immediate switch that replaced it,
+    /// could not be loaded (an unknown name or bad content; the error is logged): it never finishes.
+    /// A load replaced by a switch or a newer load that does happen stays false: its scene goes away.
+    /// </summary>
+    public bool failed { get; internal set; }
+
     internal readonly string sceneName;
     internal IPreparedScene? prepared;
-    internal bool dropped;
 
     internal AsyncOperation(string sceneName) => this.sceneName = sceneName;
 }

@@ -11,9 +11,8 @@ public sealed class LevelLoader : Behaviour
     public IEnumerator LoadAsynchronously(int sceneIndex)
     {
         var load = SceneManager.LoadSceneAsync(sceneIndex);
-        // A number off the list has been logged by the engine and loads nothing.
-        if (sceneIndex < 0 || sceneIndex >= SceneManager.sceneCountInBuildSettings) yield break;
-        while (!load.isDone)
+        // A number off the list, or a scene that will not load, has been logged by the engine and loads nothing.
+        while (!load.isDone && !load.failed)
         {
             Log.Info(LoadingRoutine.BarValue(load.progress).ToString(CultureInfo.InvariantCulture));
             yield return null;

@@ -5,9 +5,10 @@ namespace Clawhook.Game;
 /// <summary>
 /// The loading screen's routine, shared by the main menu, the level buttons and the world chooser:
 /// it loads the scene stored under "LoadScene" in the background and fills the bar with the load's
-/// progress. A load that cannot begin (no name stored, or a name the game's scene list does not
-/// hold) leaves the screen up for the frame in which it was asked, so the press is seen, and then
-/// gives the menu back with what the button had stored put back; the engine has logged why.
+/// progress. A load that cannot happen (no name stored, a scene the game does not have, or one whose
+/// content is bad) leaves the screen up for at least the frame in which it was asked, so the press is
+/// seen, and then gives the menu back with what the button had stored put back; the engine has
+/// logged why.
 /// </summary>
 public static class LoadingRoutine
 {
@@ -23,7 +24,7 @@ public static class LoadingRoutine
         var load = name.Length == 0 ? null : SceneManager.LoadSceneAsync(name);
         Show(buttonsCanvas, false);
         Show(loadingScreen, true);
-        if (load is null || !SceneManager.sceneNames.Contains(name))
+        if (load is null || load.failed)
         {
             // An immediate switch asked in the same frame takes this scene away before the next one.
             yield return null;
@@ -32,6 +33,11 @@ public static class LoadingRoutine
         }
         while (!load.isDone)
         {
+            if (load.failed)
+            {
+                GiveTheMenuBack(loadingScreen, buttonsCanvas, keptScene);
+                yield break;
+            }
             if (slider is not null) slider.value = BarValue(load.progress);
             yield return null;
         }

@@ -32,4 +32,23 @@ public class LoadingBarTests
         Assert.Equal("Scene1", MenuScenes.Scene);
         Assert.Equal("Scene1", runtime.Store.GetString(Keys.LoadScene));
     }
+
+    /// <summary>
+    /// The screenless loader logs the bar's value each frame while it loads, and stops when the load cannot
+    /// happen. Asked between frames, its first step and the next frame both come before the scene is read.
+    /// </summary>
+    [Theory]
+    [InlineData("LevelChose", "LevelChose", new[] { "0", "0", "1" })]
+    [InlineData("S1Level1", "Map", new[] { "0", "0" })]
+    [InlineData("", "Map", new string[0])]
+    public void TheLoaderLogsTheProgressUntilTheSceneOpensOrTheLoadFails(string scene, string endsIn, string[] logged)
+    {
+        using var content = new BrokenContent("S1Level1");
+        var runtime = MenuScenes.OpenFrom(content.Root, "Map", "[]");
+        int index = scene.Length == 0 ? SceneManager.sceneCountInBuildSettings : SceneManager.sceneNames.ToList().IndexOf(scene);
+        new GameObject("Loader").AddComponent<LevelLoader>().LoadLevel(index);
+        for (int i = 0; i < 10; i++) runtime.Tick(1f / 60f);
+        Assert.Equal(endsIn, MenuScenes.Scene);
+        Assert.Equal(logged, Log.Lines.Where(l => l.Level == LogLevel.Info && float.TryParse(l.Text, out _)).Select(l => l.Text));
+    }
 }
