@@ -36,6 +36,7 @@ internal sealed class GameWindowLoop : XnaGame
     bool fullscreenAsked;
     bool resizing;
     bool hadFocus;
+    bool flushAfterFrame;
     bool firstFrameTold;
     int framesDrawn;
     int mostDrawCalls;
@@ -106,6 +107,7 @@ internal sealed class GameWindowLoop : XnaGame
         runtime.RunFrame(FrameSeconds());
         renderer!.Draw(runtime, view);
         runtime.EndFrame();
+        if (flushAfterFrame) { runtime.Store.Flush(); flushAfterFrame = false; }
         framesDrawn++;
         mostDrawCalls = Math.Max(mostDrawCalls, renderer.DrawCalls);
         options.OnFrameDrawn?.Invoke(new FrameStats(framesDrawn, renderer.DrawCalls, renderer.Quads, renderer.WorldRenderers, view.Width, view.Height));
@@ -173,7 +175,9 @@ internal sealed class GameWindowLoop : XnaGame
         hadFocus |= now;
         if (!hadFocus || now == runtime.Host.focused) return;
         runtime.Host.focused = now;
-        if (!now) runtime.Store.Flush();
+        // The game writes the run in its first frame out of focus: that frame's writes go to disk
+        // at its end too, since the system may close a window it has put in the background.
+        if (!now) { runtime.Store.Flush(); flushAfterFrame = true; }
         options.OnFocusChanged?.Invoke(now);
     }
 
