@@ -86,31 +86,40 @@ public class SceneDrawCallTests
 {
     const int MostCallsForAScene = 8;
     const int Frames = 90;
-    static readonly string[] scenes = { "Scene1", "S1Level1", "HazardShowcase", "Demo" };
+
+    /// <summary>Nobody at the controls; or the pause button pressed early, so most frames show the pause panel over the play.</summary>
+    const string Idle = "[]", Paused = """[{"frame": 10, "click": "/PlayUI/PauseButton"}]""";
+
+    static readonly (string scene, string input)[] runs =
+    {
+        ("MainMenu", Idle), ("Map", Idle), ("LevelChose", Idle), ("Tutorial", Idle),
+        ("Scene1", Idle), ("S1Level1", Idle), ("HazardShowcase", Idle), ("Demo", Idle),
+        ("Scene1", Paused), ("Tutorial", Paused),
+    };
 
     [DisplayFact]
     public void EveryFrameOfEverySceneTakesAtMostEightDrawCallsAndTheFirstFrameIsTimed()
     {
-        foreach (var scene in scenes)
+        foreach (var (scene, input) in runs)
         {
-            var output = Play(scene);
+            var output = Play(scene, input);
             var drew = Regex.Match(output, @"drew (\d+) frames in at most (\d+) draw calls each");
             Assert.True(drew.Success, $"{scene} did not say what it drew:\n{output}");
             Assert.Equal(Frames, int.Parse(drew.Groups[1].Value));
-            Assert.True(int.Parse(drew.Groups[2].Value) <= MostCallsForAScene, $"{scene}: {drew.Value}");
+            Assert.True(int.Parse(drew.Groups[2].Value) <= MostCallsForAScene, $"{scene} with input {input}: {drew.Value}");
             Assert.Matches(@"info: first frame after \d+ ms", output);
         }
     }
 
-    /// <summary>The scene for some frames with nobody at the controls, and what the program logged.</summary>
-    static string Play(string scene)
+    /// <summary>The scene for some frames under that scripted input, and what the program logged.</summary>
+    static string Play(string scene, string input)
     {
         var folder = Directory.CreateTempSubdirectory("clawhook-calls").FullName;
         try
         {
-            var idle = Path.Combine(folder, "idle.json");
-            File.WriteAllText(idle, "[]");
-            var run = ProgramProcess.Run("--scene", scene, "--frames", $"{Frames}", "--input", idle, "--data-dir", folder, "--verbose");
+            var script = Path.Combine(folder, "input.json");
+            File.WriteAllText(script, input);
+            var run = ProgramProcess.Run("--scene", scene, "--frames", $"{Frames}", "--input", script, "--data-dir", folder, "--verbose");
             Assert.True(run.ExitCode == 0, $"{scene}: exit {run.ExitCode}: {run.Error}");
             return run.Out;
         }

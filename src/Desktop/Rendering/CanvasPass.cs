@@ -15,7 +15,7 @@ internal sealed class CanvasPass : IDisposable
     public CanvasPass(TextureStore textures, string? contentRoot)
     {
         this.textures = textures;
-        texts = new TextDrawer(contentRoot);
+        texts = new TextDrawer(contentRoot, textures.GlyphAtlas);
     }
 
     public void Draw(QuadBatch batch, Runtime runtime, int viewHeight)

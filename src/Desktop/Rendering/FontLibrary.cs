@@ -4,15 +4,23 @@ using FontStashSharp;
 namespace Clawhook.Desktop.Rendering;
 
 /// <summary>
-/// The faces under fonts/ (NAME.ttf), each opened once. A face that is missing falls back to the
-/// default face; with no face at all, labels draw nothing. Reported once per face.
+/// The faces under fonts/ (NAME.ttf), each opened once, its glyphs put where the caller says
+/// (beside the canvas's pictures) while there is room, else on a texture of the face's own. A face
+/// that is missing falls back to the default face; with no face at all, labels draw nothing.
+/// Reported once per face.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
     readonly string? folder;
+    readonly Func<FontAtlas?>? glyphSpace;
     readonly Dictionary<string, FontSystem?> faces = new(StringComparer.Ordinal);
 
-    public FontLibrary(string? contentRoot) => folder = contentRoot is null ? null : Path.Combine(contentRoot, "fonts");
+    /// <param name="glyphSpace">Where a face's glyphs go, null for a texture of their own.</param>
+    public FontLibrary(string? contentRoot, Func<FontAtlas?>? glyphSpace = null)
+    {
+        folder = contentRoot is null ? null : Path.Combine(contentRoot, "fonts");
+        this.glyphSpace = glyphSpace;
+    }
 
     /// <summary>The face at a size in pixels, or null when no face can be had.</summary>
     public DynamicSpriteFont? Get(string faceName, float pixels)
@@ -30,6 +38,7 @@ internal sealed class FontLibrary : IDisposable
         {
             face = new FontSystem();
             face.AddFont(File.ReadAllBytes(path));
+            if (glyphSpace?.Invoke() is { } atlas) face.SetFontAtlas(atlas);
         }
         else Log.Warning($"font fonts/{name}.ttf is missing");
         return faces[name] = face;

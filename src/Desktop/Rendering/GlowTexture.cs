@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Clawhook.Desktop.Rendering;
@@ -6,7 +5,8 @@ namespace Clawhook.Desktop.Rendering;
 /// <summary>A round, soft white spot (premultiplied) for lights and sprite-less particles.</summary>
 internal static class GlowTexture
 {
-    public static Texture2D Make(GraphicsDevice device, int pixels)
+    /// <summary>The spot's pixels, a row at a time; its rim is wholly clear, so nothing beyond it is ever sampled into it.</summary>
+    public static XnaColor[] Pixels(int pixels)
     {
         var data = new XnaColor[pixels * pixels];
         float half = pixels / 2f;
@@ -19,8 +19,6 @@ internal static class GlowTexture
                 float a = (1f - d2) * (1f - d2);
                 data[y * pixels + x] = new XnaColor(a, a, a, a);
             }
-        var texture = new Texture2D(device, pixels, pixels);
-        texture.SetData(data);
-        return texture;
+        return data;
     }
 }

@@ -17,11 +17,12 @@ internal static class ImageDrawer
         var box = CanvasBox.Of(image.canvasRect);
         if (image.sprite is not { } sprite)
         {
-            CanvasQuads.Draw(batch, textures.White.Texture!, box, UvRect.Whole, color, clip);
+            CanvasQuads.Draw(batch, textures.White.Texture!, box, textures.White.Whole, color, clip);
             return;
         }
-        if (textures.Page(sprite.page).Texture is not { } page) return;
-        var uv = UvRect.Of(sprite, page);
+        var atlasPage = textures.Page(sprite.page);
+        if (atlasPage.Texture is not { } page) return;
+        var uv = UvRect.Of(sprite, atlasPage);
         switch (image.type)
         {
             case ImageType.Sliced when sprite.border != System.Numerics.Vector4.Zero:

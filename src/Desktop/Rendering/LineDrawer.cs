@@ -1,6 +1,5 @@
 using System.Numerics;
 using Clawhook.Engine;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace Clawhook.Desktop.Rendering;
 
@@ -17,12 +16,13 @@ internal sealed class LineDrawer
     Vector3[] points = new Vector3[32];
     float[] along = new float[32];
 
-    public void Draw(QuadBatch batch, LineRenderer line, Texture2D texture)
+    public void Draw(QuadBatch batch, LineRenderer line, AtlasPage page)
     {
         int n = line.positionCount;
         if (n < 2) return;
         float length = Gather(line, n);
-        var uv = UvRect.Of(line.sprite, texture);
+        var uv = UvRect.Of(line.sprite, page);
+        var texture = page.Texture!;
         var material = line.sharedMaterial;
 
         var (leftA, rightA) = Edge(line, 0, n, length);

@@ -17,6 +17,9 @@ internal sealed class PageDecodes
     public sealed record Decoded(int Width, int Height, byte[]? Pixels, string? Problem)
     {
         public static readonly Decoded Missing = new(0, 0, null, null);
+
+        /// <summary>A name that leads out of the art folder (a content folder is outside input): never read.</summary>
+        public static readonly Decoded Outside = new(0, 0, null, "outside the art folder");
     }
 
     readonly string? artFolder;
@@ -55,8 +58,10 @@ internal sealed class PageDecodes
 
     Decoded Decode(string name)
     {
-        var path = artFolder is null || name.Length == 0 ? null : Path.Combine(artFolder, name);
-        if (path is null || !File.Exists(path)) return Decoded.Missing;
+        if (artFolder is null || name.Length == 0) return Decoded.Missing;
+        if (!PageNames.StayIn(artFolder, name)) return Decoded.Outside;
+        var path = Path.Combine(artFolder, name);
+        if (!File.Exists(path)) return Decoded.Missing;
         try
         {
             using var stream = File.OpenRead(path);

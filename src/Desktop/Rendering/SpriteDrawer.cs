@@ -1,6 +1,5 @@
 using System.Numerics;
 using Clawhook.Engine;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace Clawhook.Desktop.Rendering;
 
@@ -10,18 +9,18 @@ namespace Clawhook.Desktop.Rendering;
 /// </summary>
 internal static class SpriteDrawer
 {
-    public static void Draw(QuadBatch batch, SpriteRenderer renderer, Texture2D texture)
+    public static void Draw(QuadBatch batch, SpriteRenderer renderer, AtlasPage page)
     {
         var sprite = renderer.sprite!;
         Span<Vector2> corners = stackalloc Vector2[4];
         SpriteGeometry.LocalCorners(sprite, renderer.flipX, renderer.flipY, corners);
         var world = renderer.transform.localToWorldMatrix;
         var color = ColorConversion.Tinted(renderer.color, renderer.sharedMaterial);
-        batch.Quad(texture,
+        batch.Quad(page.Texture!,
             Vector3.Transform(new Vector3(corners[0], 0f), world),
             Vector3.Transform(new Vector3(corners[1], 0f), world),
             Vector3.Transform(new Vector3(corners[2], 0f), world),
             Vector3.Transform(new Vector3(corners[3], 0f), world),
-            color, UvRect.Of(sprite, texture));
+            color, UvRect.Of(sprite, page));
     }
 }

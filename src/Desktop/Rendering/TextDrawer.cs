@@ -21,7 +21,7 @@ internal sealed class TextDrawer : IFontStashRenderer2, IDisposable
     QuadBatch? batch;
     CanvasBox? clip;
 
-    public TextDrawer(string? contentRoot) => fonts = new FontLibrary(contentRoot);
+    public TextDrawer(string? contentRoot, Func<FontAtlas?> glyphSpace) => fonts = new FontLibrary(contentRoot, glyphSpace);
 
     public GraphicsDevice GraphicsDevice => batch!.GraphicsDevice;
 

@@ -71,12 +71,11 @@ internal sealed class WorldPass
 
     void DrawItem(QuadBatch batch, DrawItem item)
     {
-        var texture = item.Page.Texture!;
         switch (item.Source)
         {
-            case SpriteRenderer s: SpriteDrawer.Draw(batch, s, texture); break;
-            case LineRenderer l: lines.Draw(batch, l, texture); break;
-            case ParticleSystem p: ParticleDrawer.Draw(batch, p, texture); break;
+            case SpriteRenderer s: SpriteDrawer.Draw(batch, s, item.Page); break;
+            case LineRenderer l: lines.Draw(batch, l, item.Page); break;
+            case ParticleSystem p: ParticleDrawer.Draw(batch, p, item.Page); break;
         }
     }
 
@@ -86,7 +85,7 @@ internal sealed class WorldPass
         var centre = light.transform.position;
         var right = new Vector3(light.range, 0f, 0f);
         var up = new Vector3(0f, light.range, 0f);
-        batch.Quad(textures.Glow.Texture!, centre, right, up, color, UvRect.Whole);
+        batch.Quad(textures.Glow.Texture!, centre, right, up, color, textures.Glow.Whole);
     }
 
     /// <summary>Both libraries keep row vectors and the same element order, so the copy is one to one.</summary>
