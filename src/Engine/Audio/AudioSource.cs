@@ -7,6 +7,8 @@ namespace Clawhook.Engine;
 /// <see cref="volume"/> (0..1) times the level of its mixer group, at <see cref="pitch"/> (a
 /// playback-rate factor: 2 is an octave up and twice as fast), repeating when <see cref="loop"/> is set.
 /// With <see cref="playOnAwake"/> it starts by itself whenever it becomes active with a clip.
+/// With <see cref="fadeSeconds"/> set, <see cref="Play"/> rises from silence and <see cref="Stop"/> sinks
+/// to silence over that much real time before the clip ends: a loud clip cut off or begun mid-wave clicks.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -17,6 +19,15 @@ public sealed class AudioSource : Component
     public bool playOnAwake = true;
     public bool mute;
     public AudioMixerGroup? outputAudioMixerGroup;
+
+    /// <summary>Real seconds of the rise at Play and the fall at Stop; 0 starts and cuts at once.</summary>
+    public float fadeSeconds;
+
+    /// <summary>The fade's own factor on the level, 0..1, moved by the audio system each frame.</summary>
+    internal float envelope = 1f;
+
+    /// <summary>Stop was asked with a fade: the source ends when the envelope reaches 0.</summary>
+    internal bool fadingOut;
 
     string? givenName;
 
@@ -32,8 +43,8 @@ public sealed class AudioSource : Component
     /// <summary>Seconds into the clip (wrapped when looping), 0 when not playing.</summary>
     public float time => Runtime.Current.Audio.TimeOf(this);
 
-    /// <summary>Volume times the group's level; 0 when muted.</summary>
-    internal float Gain => mute ? 0f : Mathf.Clamp01(volume) * (outputAudioMixerGroup?.gain ?? 1f);
+    /// <summary>Volume times the group's level and the fade; 0 when muted.</summary>
+    internal float Gain => mute ? 0f : Mathf.Clamp01(volume) * (outputAudioMixerGroup?.gain ?? 1f) * envelope;
 
     public void Play()
     {
@@ -45,7 +56,12 @@ public sealed class AudioSource : Component
         Runtime.Current.Audio.Play(this);
     }
 
-    public void Stop() => Runtime.Current.Audio.Stop(this);
+    /// <summary>Ends the clip, at once or, with <see cref="fadeSeconds"/>, once it has faded out; it is playing until then.</summary>
+    public void Stop()
+    {
+        if (fadeSeconds > 0f) Runtime.Current.Audio.FadeOut(this);
+        else Runtime.Current.Audio.Stop(this);
+    }
 
     internal override void OnBecameLive()
     {

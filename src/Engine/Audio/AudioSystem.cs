@@ -4,7 +4,8 @@ namespace Clawhook.Engine;
 /// The sound of a running engine. Every play goes to the recorder (<see cref="Played"/>, its clocks
 /// answer <c>time</c>) and to the sound device when one is attached (the window's), which then also
 /// answers whether a source is playing. Once a frame the levels of the sounding sources are passed on,
-/// so a mixer change is heard at once. <see cref="Paused"/> holds all sound while the window has no focus.
+/// so a mixer change is heard at once, and the fades of sources that rise or sink move on in real time.
+/// <see cref="Paused"/> holds all sound, fades included, while the window has no focus.
 /// </summary>
 public sealed class AudioSystem
 {
@@ -46,6 +47,8 @@ public sealed class AudioSystem
 
     internal void Play(AudioSource source)
     {
+        source.fadingOut = false;
+        source.envelope = source.fadeSeconds > 0f ? 0f : 1f;
         float gain = source.Gain;
         recorder.Play(source, gain);
         if (source.clip is null) return;
@@ -53,8 +56,17 @@ public sealed class AudioSystem
         if (!sounding.Contains(source)) sounding.Add(source);
     }
 
+    /// <summary>Lets a sounding source sink to silence before it stops; asked again while it sinks, the fade goes on as it was.</summary>
+    internal void FadeOut(AudioSource source)
+    {
+        if (sounding.Contains(source) && IsPlaying(source)) source.fadingOut = true;
+        else Stop(source);
+    }
+
     internal void Stop(AudioSource source)
     {
+        source.fadingOut = false;
+        source.envelope = 1f;
         recorder.Stop(source);
         device?.Stop(source);
         sounding.Remove(source);
@@ -73,12 +85,30 @@ public sealed class AudioSystem
 
     internal void Update()
     {
-        recorder.Advance(Runtime.Current.Clock.unscaledDeltaTime);
+        float seconds = Runtime.Current.Clock.unscaledDeltaTime;
+        recorder.Advance(seconds);
         for (int i = sounding.Count - 1; i >= 0; i--)
         {
             var source = sounding[i];
             if (!IsPlaying(source)) { sounding.RemoveAt(i); continue; }
+            if (!paused && !MoveFade(source, seconds)) continue;
             device?.Refresh(source, source.Gain);
         }
+    }
+
+    /// <summary>Moves a fading source's envelope by a frame; false when it has sunk to silence and stopped.</summary>
+    bool MoveFade(AudioSource source, float seconds)
+    {
+        if (source.fadeSeconds <= 0f) return true;
+        float step = seconds / source.fadeSeconds;
+        if (source.fadingOut)
+        {
+            source.envelope -= step;
+            if (source.envelope > 0f) return true;
+            Stop(source);
+            return false;
+        }
+        source.envelope = MathF.Min(1f, source.envelope + step);
+        return true;
     }
 }
