@@ -50,6 +50,15 @@ public class PlaySceneTests
             $"(tops at {string.Join(", ", edges.Select(Top))})");
     }
 
+    /// <summary>Music follows the scene only from a scene that holds its keeper: the first one made survives every switch.</summary>
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EverySceneHoldsTheMusicKeeper(string scene)
+    {
+        GameContent.Play(scene);
+        Assert.True(Behaviour.FindObjectOfType<Music>() is not null, $"{scene} places no Music");
+    }
+
     static bool IsPlayScene(string scene)
     {
         GameContent.Play(scene);
