@@ -45,7 +45,12 @@ internal sealed class SpriteAtlas
         YamlSequenceNode? list = null;
         foreach (var (key, _, value) in file.Entries(map, "an atlas", fileKeys))
         {
-            if (key == "page") page = file.Text(value, "page");
+            if (key == "page")
+            {
+                page = file.Text(value, "page");
+                // A modder's atlas names a file beside it; a path there could read anything on the machine.
+                if (!ContentFile.IsPlainName(page)) throw file.Error(value, $"the page '{page}' lies outside the art folder");
+            }
             else if (key == "pixelsPerUnit") pixelsPerUnit = AtlasNumbers.Positive(file, value, "pixelsPerUnit");
             else list = file.Sequence(value, "sprites");
         }

@@ -44,6 +44,9 @@ public class SpriteAtlasTests
     [InlineData("page: p.png\nsprites:\n  - { name: a, x: 0, y: 0, w: 8, h: 8, pivot: [0.5] }\n", 3, "pivot must list 2 numbers")]
     [InlineData("page: p.png\npixelsPerUnit: zero\nsprites: []\n", 2, "pixelsPerUnit must be a number")]
     [InlineData("sprites: []\n", 1, "names no page")]
+    [InlineData("page: ../secret.png\nsprites: []\n", 1, "outside the art folder")]
+    [InlineData("page: /etc/p.png\nsprites: []\n", 1, "outside the art folder")]
+    [InlineData("page: sub/../../p.png\nsprites: []\n", 1, "outside the art folder")]
     [InlineData("page: p.png\nsprites:\n  - { name: a, x: 0, y: 0, w: 8, h: 8 }\n  - { name: a, x: 8, y: 0, w: 8, h: 8 }\n", 4, "'a' is already on page p.png")]
     [InlineData("page: p.png\nsprites: [ { name: a\n", 0, "")]
     public void BadAtlasIsAContentErrorAtItsLine(string yaml, int line, string message)
