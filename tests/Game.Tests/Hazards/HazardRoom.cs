@@ -20,6 +20,10 @@ sealed class HazardRoom
         for (int i = 0; i < n; i++) Runtime.Tick(seconds);
     }
 
+    /// <summary>A template placed as a level places it.</summary>
+    public GameObject Place(string template, Vector3 at) =>
+        Runtime.Instantiate(Runtime.Assets.Templates.Get(template), at, Quaternion.Identity, null);
+
     public IReadOnlyList<string> Played => Runtime.Audio.Played.Select(p => p.name).ToList();
 
     /// <summary>A solid contact as the physics reports it, from an object with the given tag.</summary>

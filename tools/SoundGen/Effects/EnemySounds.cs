@@ -7,7 +7,7 @@ namespace SoundGen.Effects;
 public static class EnemySounds
 {
     public static IEnumerable<SoundEffect> All() =>
-        [CookieFire(), EyeShoot(), ElectricFire(), FlyingHead(), GrimAttack(), SharkDeath(), WallExp1()];
+        [CookieFire(), EyeShoot(), ElectricFire(), FireBreath(), FlyingHead(), GrimAttack(), SharkDeath(), WallExp1()];
 
     /// <summary>A crunchy "pew": a falling square with a bite of coarse noise.</summary>
     static SoundEffect CookieFire() => new("CookieFire", 0.24,
@@ -43,6 +43,26 @@ public static class EnemySounds
                 LowPass = Sweep.Fixed(3000),
             }),
             .. sparkParts,
+        ]);
+    }
+
+    /// <summary>The stone head breathes fire: a roaring burst of low noise that opens up and dies away, over a rumble.</summary>
+    static SoundEffect FireBreath()
+    {
+        var roar = new Adsr(0.03, 0.36, 0, 0.04, Curve: 2);
+        return new SoundEffect("FireBreath", 0.45,
+        [
+            At(0, Held(Waveform.Noise, WhiteNoise, 0.42, roar, volume: 0.9) with
+            {
+                LowPass = new Sweep(2400, 500, Poles: 2),
+                HighPass = Sweep.Fixed(120),
+                Seed = 73,
+            }),
+            At(0, Held(Waveform.Saw, 55, 0.4, new Adsr(0.02, 0.35, 0, 0.03), volume: 0.45) with
+            {
+                Pitch = Glide(-5, 0.4),
+                LowPass = Sweep.Fixed(600),
+            }),
         ]);
     }
 

@@ -1,0 +1,50 @@
+namespace Clawhook.Game;
+
+/// <summary>
+/// A flying shooter: every frame it turns towards the cat and, once its wait is over, fires a
+/// projectile at it; the first shot comes on its first frame with game time gone by, then one
+/// every five seconds. The members differ only in what they do when the cat touches them.
+/// </summary>
+public abstract class Shooter : Behaviour
+{
+    /// <summary>Seconds between shots, whatever the scene says.</summary>
+    const float ShotInterval = 5f;
+
+    /// <summary>Turning rate: the fraction of the remaining turn taken per second.</summary>
+    public float speed = 5f;
+    public Transform? target;
+    public GameObject? bullet;
+    public Animator? Attack;
+    float fireRate;
+    float nextFire;
+
+    /// <summary>False when the projectile template could never fly, found once as the shooter is built.</summary>
+    bool bulletFlies = true;
+
+    public override void Awake() => bulletFlies = Projectile.CanFly(bullet, name);
+
+    public override void Start()
+    {
+        Attack = GetComponentInParent<Animator>();
+        fireRate = ShotInterval;
+        nextFire = Time.time;
+    }
+
+    public override void Update()
+    {
+        var cat = LiveCat.Find();
+        if (cat is null) return;
+        target = cat.transform;
+        Motion.FaceTowards(transform, target.position, speed);
+        CheckIfTimeToFire();
+    }
+
+    public void CheckIfTimeToFire()
+    {
+        if (!(Time.time > nextFire)) return;
+        Sounds.Play(CompareTag("GingerBread") ? "CookieFire" : "EyeShoot");
+        if (bullet is not null && bulletFlies) Instantiate(bullet, transform.position, Quaternion.Identity);
+        nextFire = Time.time + fireRate;
+        Attack?.SetTrigger("Attack");
+    }
+}
