@@ -93,7 +93,7 @@ public class SceneDrawCallTests
     static readonly (string scene, string input)[] runs =
     {
         ("MainMenu", Idle), ("Map", Idle), ("LevelChose", Idle), ("Tutorial", Idle),
-        ("Scene1", Idle), ("S1Level1", Idle), ("HazardShowcase", Idle), ("Demo", Idle),
+        ("Scene1", Idle), ("S1Level1", Idle), ("HazardShowcase", Idle), ("EnemyShowcase", Idle), ("Demo", Idle),
         ("Scene1", Paused), ("Tutorial", Paused),
     };
 

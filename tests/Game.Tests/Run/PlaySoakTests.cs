@@ -16,7 +16,7 @@ public class PlaySoakTests(ITestOutputHelper output)
     /// <summary>Frames per seed: 25 s of play.</summary>
     const int Frames = 1500;
 
-    static readonly string[] PlayScenes = { "Scene1", "S1Level1", "Tutorial", "HazardShowcase" };
+    static readonly string[] PlayScenes = { "Scene1", "S1Level1", "Tutorial", "HazardShowcase", "EnemyShowcase" };
     static readonly Dictionary<string, SoakReport> Soaked = new();
 
     static SoakReport Soak(string scene)
@@ -30,6 +30,7 @@ public class PlaySoakTests(ITestOutputHelper output)
     [InlineData("S1Level1")]
     [InlineData("Tutorial")]
     [InlineData("HazardShowcase")]
+    [InlineData("EnemyShowcase")]
     public void RandomPlayNeverThrowsLogsAnErrorOrFreezesWithoutAMenu(string scene)
     {
         var report = Soak(scene);
@@ -47,6 +48,7 @@ public class PlaySoakTests(ITestOutputHelper output)
     [Theory]
     [InlineData("Scene1")]
     [InlineData("HazardShowcase")]
+    [InlineData("EnemyShowcase")]
     [InlineData("S1Level1")]
     [InlineData("Tutorial")]
     public void RandomPlayNeverLosesTheCatOutOfTheView(string scene)
