@@ -28,13 +28,24 @@ internal sealed class DrawList
 
     public void Sort() => items.AsSpan(0, count).Sort(new ByKey());
 
+    /// <summary>Where the sorted items of the layer drawn over the canvas begin.</summary>
+    public int OverlayStart()
+    {
+        ulong first = (ulong)SortingLayers.OverlayIndex << LayerShift;
+        int i = count;
+        while (i > 0 && items[i - 1].Key >= first) i--;
+        return i;
+    }
+
+    const int LayerShift = OrderBits + PageBits + CreationBits;
+
     static ulong Key(string layer, int order, int page, long creation)
     {
         ulong layerPart = (ulong)SortingLayers.IndexOf(layer);
         ulong orderPart = (ulong)Math.Clamp(order + OrderBias, 0, (1 << OrderBits) - 1);
         ulong pagePart = (ulong)Math.Min(page, (1 << PageBits) - 1);
         ulong creationPart = (ulong)creation & ((1UL << CreationBits) - 1);
-        return layerPart << (OrderBits + PageBits + CreationBits)
+        return layerPart << LayerShift
              | orderPart << (PageBits + CreationBits)
              | pagePart << CreationBits
              | creationPart;

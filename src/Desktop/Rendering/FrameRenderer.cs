@@ -6,8 +6,9 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Clawhook.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame: the world through the main camera, then the screen canvas, into a render
-/// target the size of the 9:16 view; then that target into the window between black bars.
+/// Draws a frame: the world through the main camera, then the screen canvas, then the world's
+/// overlay layer, into a render target the size of the 9:16 view; then that target into the
+/// window between black bars.
 /// The target keeps the last frame, which is what a screenshot saves.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
@@ -50,6 +51,7 @@ internal sealed class FrameRenderer : IDisposable
         device.Clear(camera is null ? XnaColor.Black : Opaque(camera.backgroundColor));
         if (camera is not null) world.Draw(batch, runtime, camera);
         canvas.Draw(batch, runtime, view.Height);
+        if (camera is not null) world.DrawOverlay(batch, camera);
         device.SetRenderTarget(null);
         device.Clear(XnaColor.Black);
         CopyToWindow(frame, view);

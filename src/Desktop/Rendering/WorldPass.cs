@@ -21,15 +21,28 @@ internal sealed class WorldPass
     /// <summary>Renderers drawn in the last frame (lights included).</summary>
     public int Drawn { get; private set; }
 
+    int overlayStart;
+
+    /// <summary>Every layer but the one over the canvas, then the lights.</summary>
     public void Draw(QuadBatch batch, Runtime runtime, Camera camera)
     {
         Collect(runtime);
         list.Sort();
+        overlayStart = list.OverlayStart();
         batch.Begin(ToXna(camera.worldToClipMatrix));
-        foreach (var item in list.Items) DrawItem(batch, item);
+        foreach (var item in list.Items[..overlayStart]) DrawItem(batch, item);
         foreach (var light in lights) DrawLight(batch, light);
         batch.End();
         Drawn = list.Count + lights.Count;
+    }
+
+    /// <summary>The layer over the canvas, after the canvas is drawn.</summary>
+    public void DrawOverlay(QuadBatch batch, Camera camera)
+    {
+        if (overlayStart == list.Count) return;
+        batch.Begin(ToXna(camera.worldToClipMatrix));
+        foreach (var item in list.Items[overlayStart..]) DrawItem(batch, item);
+        batch.End();
     }
 
     void Collect(Runtime runtime)
