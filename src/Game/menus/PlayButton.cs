@@ -27,6 +27,10 @@ public sealed class PlayButton : Behaviour
     Action?[] buyActions = Array.Empty<Action?>();
     Action? selectAction;
 
+    /// <summary>The balance's caption, made again only when the balance changes.</summary>
+    string balanceText = "";
+    int? balanceShown;
+
     public override void Start()
     {
         image = GetComponent<Image>();
@@ -44,7 +48,7 @@ public sealed class PlayButton : Behaviour
 
     public override void Update()
     {
-        if (!ScoreAmountText.IsMissing()) ScoreAmountText!.text = "Score: " + ScoreAmount;
+        if (!ScoreAmountText.IsMissing()) ScoreAmountText!.text = BalanceText();
         NameHeroButton?.onClick.RemoveAllListeners();
         for (int k = 1; k < Roster.Cats.Length; k++) Bought(k) = keys.Read(Roster.Cats[k].Key);
         if (SnapScroll.isScrolling)
@@ -55,6 +59,16 @@ public sealed class PlayButton : Behaviour
         int panel = SnapScroll.selectedPanID;
         if (panel == 0) Offer("Select", selectAction);
         else if (panel > 0 && panel < Roster.Cats.Length) OfferCat(panel);
+    }
+
+    string BalanceText()
+    {
+        if (balanceShown != ScoreAmount)
+        {
+            balanceShown = ScoreAmount;
+            balanceText = "Score: " + ScoreAmount;
+        }
+        return balanceText;
     }
 
     void OfferCat(int k)
