@@ -38,8 +38,13 @@ public sealed class BadOptionTests : IDisposable
         { ["--data-dir", "{f}/a-file"], ["--data-dir {f}/a-file: that is a file, not a folder"] },
         { ["--data-dir", "{f}/a-file/data"], ["--data-dir {f}/a-file/data: the folder cannot be made ({f}/a-file is a file)"] },
         { ["--content", "{f}/nowhere"], ["--content {f}/nowhere: there is no such folder"] },
-        { ["--scene", "Nowhere"], ["--scene Nowhere: there is no such scene; the scenes are MainMenu, LevelChose, Map, Scene1, S1Level1, Tutorial, HazardShowcase, EnemyShowcase, Demo"] },
+        { ["--scene", "Nowhere"], ["--scene Nowhere: there is no such scene; the scenes are " + string.Join(", ", BuildOrder())] },
     };
+
+    /// <summary>The content's scenes in their build order, as the answer to an unknown scene lists them.</summary>
+    static IEnumerable<string> BuildOrder() =>
+        File.ReadAllLines(Path.Combine(RepoContent.Root(), "scenes", "order.yaml"))
+            .Where(l => l.StartsWith("- ")).Select(l => l[2..].Trim());
 
     [Theory]
     [MemberData(nameof(Cases))]
