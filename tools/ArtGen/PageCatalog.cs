@@ -26,5 +26,6 @@ public static class PageCatalog
         new("menus", Sprites.Menus.MenusPage.Build),
         new("levels", Sprites.Levels.LevelsPage.Build),
         new("tutorial", Sprites.Tutorial.TutorialPage.Build),
+        new("robot", Sprites.Robot.RobotPage.Build),
     ];
 }
