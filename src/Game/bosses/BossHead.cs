@@ -68,6 +68,7 @@ public sealed class BossHead : Behaviour
     {
         CamAnim = GameObject.FindWithTag("MainCamera")?.GetComponent<Animator>();
         Boss3Ready = true;
+        BossFlags.Boss3Ready = true; // stand-in kept in step until its readers read BossHead
         Emit(Explode, false);
         Emit(SmokeEar, false);
         Emit(Smoke, false);
@@ -131,6 +132,7 @@ public sealed class BossHead : Behaviour
         Sounds.Play("BossExplode");
         active = true;
         Boss3Ready = false;
+        BossFlags.Boss3Ready = false; // stand-in kept in step until its readers read BossHead
         HeadAnim?.SetTrigger("Dead");
         ProgressStore.SetInt(Keys.Crown, 1);
         AchievementScript.GetTheAchiv(GPS.achievement_goodbye_my_bruddah);
@@ -154,6 +156,7 @@ public sealed class BossHead : Behaviour
     {
         yield return Wait.Seconds(DoorDelay);
         BossHeadisDead = true;
+        BossFlags.BossHeadisDead = true; // stand-in kept in step until its readers read BossHead
     }
 
     Vector3 DropPoint()
