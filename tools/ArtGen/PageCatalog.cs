@@ -27,5 +27,6 @@ public static class PageCatalog
         new("levels", Sprites.Levels.LevelsPage.Build),
         new("tutorial", Sprites.Tutorial.TutorialPage.Build),
         new("enemies", Sprites.Enemies.EnemiesPage.Build),
+        new("robot", Sprites.Robot.RobotPage.Build),
     ];
 }

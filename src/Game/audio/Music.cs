@@ -107,7 +107,7 @@ public sealed class Music : Behaviour
             PLevel1 = PLevel3 = true;
             boss2Spawn = true;
         }
-        if (PLevel3 && WorldTrackPlaysIn(3, BossFlags.Boss3Ready))
+        if (PLevel3 && WorldTrackPlaysIn(3, BossHead.Boss3Ready))
         {
             PlayOnly(2);
             PLevel3 = false;
@@ -129,7 +129,7 @@ public sealed class Music : Behaviour
             boss2Spawn = false;
             PLevel2 = true;
         }
-        if (boss3Spawn && BossFlags.Boss3Ready && IsBossScene(sceneName, 3))
+        if (boss3Spawn && BossHead.Boss3Ready && IsBossScene(sceneName, 3))
         {
             StopEntry(2);
             PlayEntry(5);

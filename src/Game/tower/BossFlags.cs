@@ -11,8 +11,6 @@ public static class BossFlags
     public static bool StopCamera;
     public static bool Boss1Ready;
     public static bool Boss2Ready;
-    public static bool Boss3Ready;
     public static bool WizardDead;
-    public static bool BossHeadisDead;
     public static bool KnightDead;
 }

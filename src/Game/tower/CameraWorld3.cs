@@ -16,7 +16,7 @@ public sealed class CameraWorld3 : EasingCamera
     public override void Update()
     {
         base.Update();
-        if (HoHoHo && !BossFlags.BossHeadisDead) transform.position += new Vector3(0f, FollowSpeed * Time.deltaTime, 0f);
+        if (HoHoHo && !BossHead.BossHeadisDead) transform.position += new Vector3(0f, FollowSpeed * Time.deltaTime, 0f);
     }
 
     protected override void Follow()

@@ -22,7 +22,7 @@ public abstract class EasingCamera : CatCamera
         Application.targetFrameRate = fps;
         BossFlags.Boss1Ready = false;
         BossFlags.Boss2Ready = false;
-        BossFlags.Boss3Ready = false;
+        BossHead.Boss3Ready = false;
     }
 
     protected override void EachFrame() => KeepFrameRate();

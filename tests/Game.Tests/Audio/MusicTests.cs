@@ -79,7 +79,7 @@ public class MusicTests
             int boss = parts.Length > 1 ? int.Parse(parts[1]) : 0;
             BossFlags.Boss1Ready = boss == 1;
             BossFlags.Boss2Ready = boss == 2;
-            BossFlags.Boss3Ready = boss == 3;
+            BossHead.Boss3Ready = boss == 3;
             Settle(rt);
             after.Add(Playing());
         }
@@ -111,11 +111,11 @@ public class MusicTests
     {
         var rt = Start("Scene3", entries: 4);
         Settle(rt);
-        BossFlags.Boss3Ready = true;
+        BossHead.Boss3Ready = true;
         Settle(rt);
         string duringBoss3 = Playing();
         SwitchTo(rt, "S2Level1");
-        BossFlags.Boss3Ready = false;
+        BossHead.Boss3Ready = false;
         Settle(rt);
         SwitchTo(rt, "S2Level10");
         BossFlags.Boss2Ready = true;

@@ -97,7 +97,7 @@ public class LevelExitTests
         room.Frames(30);
         Assert.Null(GameObject.Find("LevelExit(Clone)"));
 
-        BossFlags.BossHeadisDead = true;
+        BossHead.BossHeadisDead = true;
         room.Frames(30);
         var doors = room.Runtime.Objects.Where(o => o.name == "LevelExit(Clone)").ToArray();
         Assert.Single(doors);

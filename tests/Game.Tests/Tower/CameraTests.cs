@@ -128,11 +128,11 @@ public class CameraTests
         var rt = RunFixture.Start("Scene1");
         RunFixture.Cat();
         MainCamera(0f).AddComponent<CameraWorld3>();
-        BossFlags.StopCamera = BossFlags.Boss1Ready = BossFlags.Boss2Ready = BossFlags.Boss3Ready = true;
+        BossFlags.StopCamera = BossFlags.Boss1Ready = BossFlags.Boss2Ready = BossHead.Boss3Ready = true;
 
         rt.Tick();
 
-        Assert.False(BossFlags.StopCamera || BossFlags.Boss1Ready || BossFlags.Boss2Ready || BossFlags.Boss3Ready);
+        Assert.False(BossFlags.StopCamera || BossFlags.Boss1Ready || BossFlags.Boss2Ready || BossHead.Boss3Ready);
     }
 
     [Fact]

@@ -111,7 +111,7 @@ public class CameraVariantTests
         rt.Frames(60);
         Assert.Equal(15f, camera.transform.position.Y, 2);
 
-        BossFlags.BossHeadisDead = true;
+        BossHead.BossHeadisDead = true;
         cat.transform.position = new Vector3(0f, 500f, 0f);
         rt.Frames(60);
         Assert.Equal(15f, camera.transform.position.Y, 2);
