@@ -14,9 +14,6 @@ public sealed class ReplayInput : IInputSource
 
     public ReplayInput(ReplayFile replay) => this.replay = replay;
 
-    /// <summary>Frames played so far.</summary>
-    public int played => next;
-
     public void Sample(InputState state, Runtime runtime)
     {
         if (next < replay.frames.Length)
