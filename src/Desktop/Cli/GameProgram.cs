@@ -58,29 +58,31 @@ public static class GameProgram
         }
     }
 
+    /// <summary>The engine as it starts a run, the input it plays with, and the recorder when the run is recorded.</summary>
+    sealed record Started(Runtime Runtime, IInputSource? Input, ReplayRecorder? Recorder);
+
     static int RunGame(Options options, DataFolderState data)
     {
         string contentRoot = options.ContentDir is null ? Boot.FindContentRoot() : Path.GetFullPath(options.ContentDir);
-        Runtime? runtime = null;
+        // Read and checked before anything starts: a refused replay is one line.
+        var playing = options.ReplayFile is null ? null : Replays.Open(options, contentRoot);
+        Started? started = null;
         ScreenshotFailedException? unsaved = null;
         int exit;
         try
         {
             if (options.Headless)
             {
-                runtime = StartGame(options, data, contentRoot, out var script);
-                exit = HeadlessRunner.Run(runtime, options, script);
+                started = StartGame(options, data, contentRoot, playing);
+                exit = playing is null ? HeadlessRunner.Run(started.Runtime, options, started.Input) : HeadlessRunner.Play(started.Runtime, playing, options);
             }
-            else exit = RunWindow(options, contentRoot, () =>
-            {
-                runtime = StartGame(options, data, contentRoot, out var script);
-                runtime.InputSource = script;
-                return runtime;
-            });
+            else exit = RunWindow(options, contentRoot, playing, () => started = StartGame(options, data, contentRoot, playing));
         }
         catch (ScreenshotFailedException e) { unsaved = e; exit = ExitBadArguments; }
-        if (runtime is null) return exit;
+        if (started is null) return exit;
 
+        var runtime = started.Runtime;
+        started.Recorder?.Finish(runtime);
         var dump = options.DumpFile is null ? null : StateDump.Capture(runtime, new[] { Boot.GameAssembly, typeof(Runtime).Assembly });
         runtime.Shutdown();
         dump?.Write(runtime, options.DumpFile!);
@@ -89,21 +91,36 @@ public static class GameProgram
         return exit;
     }
 
-    /// <summary>The engine with its store, its input script read and its first scene loaded; bad content or options throw.</summary>
-    static Runtime StartGame(Options options, DataFolderState data, string contentRoot, out ScriptedInput? script)
+    /// <summary>
+    /// The engine with its store, its input read and its first scene loaded; bad content or options
+    /// throw. A replay plays over the progress it recorded, in memory; a recording counts the writes
+    /// to the player's own store, from before the first scene wakes.
+    /// </summary>
+    static Started StartGame(Options options, DataFolderState data, string contentRoot, ReplayFile? playing)
     {
+        // A folder that cannot be written still gives the player's progress; the store says once that saving is off.
+        IProgressStore store = playing is not null ? Replays.StoreOf(playing)
+            : new FileStore(data.Path, data.Writable ? DataFolderAccess.Writable : DataFolderAccess.ReadOnly);
+        if (options.RecordFile is not null) store = new VersionedStore(store);
+        string language = options.Lang ?? SystemLanguage();
         var runtime = Boot.Create(new BootSettings
         {
             ContentRoot = contentRoot,
-            // A folder that cannot be written still gives the player's progress; the store says once that saving is off.
-            Store = new FileStore(data.Path, data.Writable ? DataFolderAccess.Writable : DataFolderAccess.ReadOnly),
+            Store = store,
             Seed = options.Seed,
             Platform = options.Platform,
-            Language = options.Lang ?? SystemLanguage(),
+            Language = language,
         });
-        script = ReadScript(options);
-        LoadFirstScene(runtime, options);
-        return runtime;
+        var script = ReadScript(options);
+        string scene = FirstSceneName(runtime, options);
+        var startingStore = store.Snapshot();
+        LoadFirstScene(runtime, options, scene);
+        if (options.RecordFile is not { } record)
+            return new Started(runtime, playing is null ? script : new ReplayInput(playing), null);
+        var run = new ReplayHeaderSettings(options.Seed, options.Platform, language, scene, startingStore);
+        var recorder = Replays.StartRecording(record, contentRoot, run, (VersionedStore)store);
+        recorder.inner = script;
+        return new Started(runtime, recorder, recorder);
     }
 
     static ScriptedInput? ReadScript(Options options)
@@ -116,11 +133,13 @@ public static class GameProgram
         }
     }
 
+    // Which scene opens first is scene data: the head of the build order.
+    static string FirstSceneName(Runtime runtime, Options options) =>
+        options.Scene ?? (runtime.Scenes.SceneNames.Count > 0 ? runtime.Scenes.SceneNames[0] : "");
+
     /// <summary>An unknown first scene is a wrong option, answered with the scenes there are.</summary>
-    static void LoadFirstScene(Runtime runtime, Options options)
+    static void LoadFirstScene(Runtime runtime, Options options, string name)
     {
-        // Which scene opens first is scene data: the head of the build order.
-        string name = options.Scene ?? (runtime.Scenes.SceneNames.Count > 0 ? runtime.Scenes.SceneNames[0] : "");
         try
         {
             runtime.Scenes.LoadFirst(name);
@@ -159,15 +178,16 @@ public static class GameProgram
     /// The window and its GL context are made while the engine starts on another thread and every
     /// atlas page decodes on others: those are the slow parts of a start, and none needs the others.
     /// </summary>
-    static int RunWindow(Options options, string contentRoot, Func<Runtime> startGame)
+    static int RunWindow(Options options, string contentRoot, ReplayFile? playing, Func<Started> startGame)
     {
-        Runtime? runtime = null;
+        Started? started = null;
         bool scripted = options.InputFile is not null;
         var starting = Task.Run(() =>
         {
-            runtime = startGame();
-            DesktopAudio.Attach(runtime);
-            return runtime;
+            started = startGame();
+            started.Runtime.InputSource = started.Input;
+            DesktopAudio.Attach(started.Runtime);
+            return started.Runtime;
         });
         var pages = new PageDecodes(contentRoot);
         pages.StartAll();
@@ -175,15 +195,26 @@ public static class GameProgram
         {
             Fullscreen = options.Fullscreen,
             ScreenshotPath = options.ScreenshotFile,
-            Frames = options.Frames,
-            // A script counts frames: played in the window it runs at the headless frame time, so it repeats.
-            FixedFrameTime = scripted ? options.Dt : null,
-            // The script is the engine's input already; without one, the devices are.
-            DeviceInput = scripted ? null : view => new DesktopInput(view),
+            // A replay ends where it ended.
+            Frames = playing?.frames.Length ?? options.Frames,
+            // A script counts frames: played in the window it runs at the headless frame time, so it
+            // repeats. A recording runs so too, that its replay may repeat it; a replay at its own.
+            FixedFrameTime = playing is not null ? Replays.WindowFrameTime(playing) : scripted || options.RecordFile is not null ? options.Dt : null,
+            // The script or the replay is the engine's input already; without one, the devices are.
+            DeviceInput = scripted || playing is not null ? null : view => Devices(view, started!),
             Pages = pages,
             // Sound waits while the window is in the background.
-            OnFocusChanged = focused => DesktopAudio.SetPaused(runtime!, !focused),
+            OnFocusChanged = focused => DesktopAudio.SetPaused(started!.Runtime, !focused),
         });
+    }
+
+    /// <summary>The window's devices, through the recorder when the run is recorded.</summary>
+    static IInputSource Devices(Func<Microsoft.Xna.Framework.Rectangle> view, Started started)
+    {
+        var devices = new DesktopInput(view);
+        if (started.Recorder is not { } recorder) return devices;
+        recorder.inner = devices;
+        return recorder;
     }
 
     /// <summary>A world point as pixels from the bottom-left of the view, through the main camera.</summary>

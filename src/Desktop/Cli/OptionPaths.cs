@@ -17,7 +17,9 @@ public static class OptionPaths
 
     public static void Check(Options options)
     {
-        if (options.InputFile is { } input) CheckInput(input);
+        if (options.InputFile is { } input) CheckInput("--input", input);
+        if (options.ReplayFile is { } replay) CheckInput("--replay", replay);
+        if (options.RecordFile is { } record) CheckOutput("--record", record);
         if (options.DumpFile is { } dump) CheckOutput("--dump", dump);
         if (options.ScreenshotFile is { } shot) CheckOutput("--screenshot", shot);
         if (options.ContentDir is { } content) CheckContent(content);
@@ -52,10 +54,10 @@ public static class OptionPaths
         return null;
     }
 
-    static void CheckInput(string path)
+    static void CheckInput(string option, string path)
     {
-        if (Directory.Exists(path)) throw new OptionException($"--input {path}: that is a folder, not a file");
-        if (!File.Exists(path)) throw new OptionException($"--input {path}: there is no such file");
+        if (Directory.Exists(path)) throw new OptionException($"{option} {path}: that is a folder, not a file");
+        if (!File.Exists(path)) throw new OptionException($"{option} {path}: there is no such file");
     }
 
     static void CheckOutput(string option, string path)

@@ -11,6 +11,9 @@ public sealed class Options
     public int? Frames;
     public float Dt = 1f / 60f;
     public string? InputFile;
+    public string? RecordFile;
+    public string? ReplayFile;
+    public bool Verify;
     public string? DumpFile;
     public string? ScreenshotFile;
     public string? DataDir;
@@ -31,6 +34,10 @@ public sealed class Options
           --frames N          stop after N frames
           --dt SECONDS        frame time of a headless run (default 0.016667)
           --input FILE        scripted input: a JSON list of events by frame number
+          --record FILE       write a replay of this run (window or headless)
+          --replay FILE       play a replay back (window or headless); it ends where it ended
+          --verify            with --replay --headless: exit 0 when the run ends as recorded,
+                              1 naming the first frame that differs
           --dump FILE         write the state as JSON at exit
           --screenshot FILE   save the last frame as PNG (window runs)
           --data-dir DIR      where progress.json and clawhook.log live (made when missing)
@@ -47,6 +54,7 @@ public sealed class Options
     public static Options Parse(IReadOnlyList<string> args)
     {
         var o = new Options();
+        var given = new List<string>();
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -55,6 +63,7 @@ public sealed class Options
                 if (i + 1 >= args.Count) throw new ArgumentException($"{arg} needs a value");
                 return args[++i];
             }
+            given.Add(arg);
             switch (arg)
             {
                 case "--scene": o.Scene = Value(); break;
@@ -62,6 +71,9 @@ public sealed class Options
                 case "--frames": o.Frames = PositiveInt(arg, Value()); break;
                 case "--dt": o.Dt = PositiveFloat(arg, Value()); break;
                 case "--input": o.InputFile = Value(); break;
+                case "--record": o.RecordFile = Value(); break;
+                case "--replay": o.ReplayFile = Value(); break;
+                case "--verify": o.Verify = true; break;
                 case "--dump": o.DumpFile = Value(); break;
                 case "--screenshot": o.ScreenshotFile = Value(); break;
                 case "--data-dir": o.DataDir = Value(); break;
@@ -75,7 +87,21 @@ public sealed class Options
                 default: throw new ArgumentException($"unknown option {arg} (see --help)");
             }
         }
+        CheckReplayOptions(o, given);
         return o;
+    }
+
+    /// <summary>The options a replay records are its own: given again they could only contradict it.</summary>
+    static readonly string[] RecordedInReplay = ["--scene", "--seed", "--lang", "--platform", "--dt", "--frames", "--input"];
+
+    static void CheckReplayOptions(Options o, List<string> given)
+    {
+        if (o.Verify && o.ReplayFile is null) throw new ArgumentException("--verify checks a replay: give --replay FILE");
+        if (o.Verify && !o.Headless) throw new ArgumentException("--verify runs headless: add --headless");
+        if (o.ReplayFile is null) return;
+        if (o.RecordFile is not null) throw new ArgumentException("--record and --replay do not go together: a replay is recorded by playing");
+        if (given.FirstOrDefault(RecordedInReplay.Contains) is { } clash)
+            throw new ArgumentException($"{clash} does not go with --replay: the replay plays with the first scene, seed, language, platform, frame times and input it recorded");
     }
 
     static int Int(string name, string text) =>
