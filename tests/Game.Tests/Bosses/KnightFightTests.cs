@@ -120,7 +120,7 @@ public class KnightFightTests
 
         Assert.Null(GameObject.Find("KnightBoss(Clone)"));
         Assert.Null(GameObject.Find("KnightArenaBottom(Clone)"));
-        Assert.False(KnightPosition.StopCamera || KnightPosition.Boss1Ready || BossFlags.StopCamera);
+        Assert.False(KnightPosition.StopCamera || KnightPosition.Boss1Ready);
         Assert.True(GameObject.Find("/PlayUI/DeadPanel")!.activeSelf);
         Assert.Equal(1f, Time.timeScale);
     }

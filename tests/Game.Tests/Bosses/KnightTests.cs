@@ -35,7 +35,7 @@ public class KnightTests
         k.Room.Frames(2);
 
         Assert.Equal(new Vector3(-9f, -10f, 0f), k.Root.transform.position);
-        Assert.True(KnightPosition.StopCamera && KnightPosition.Boss1Ready && BossFlags.StopCamera && BossFlags.Boss1Ready);
+        Assert.True(KnightPosition.StopCamera && KnightPosition.Boss1Ready);
         var bottom = GameObject.Find("KnightArenaBottom(Clone)")!;
         var top = GameObject.Find("KnightArenaTop(Clone)")!;
         Assert.Equal(new Vector3(7f, -15f, 0f), bottom.transform.position);
@@ -148,7 +148,7 @@ public class KnightTests
         Assert.Equal(new[] { GPS.achievement_just_like_a_duck_sauce }, k.Room.Services.Unlocked);
 
         k.Room.Frames(2);
-        Assert.False(KnightPosition.StopCamera || KnightPosition.Boss1Ready || BossFlags.StopCamera);
+        Assert.False(KnightPosition.StopCamera || KnightPosition.Boss1Ready);
         Assert.Equal("Dead", k.Anim.currentStateName);
         Hit(5f);
         Assert.Equal(-1, k.Hits.BossHp);

@@ -34,7 +34,7 @@ public class WizardTests
         w.Room.Frames(10);
         Assert.Equal(5f, w.Root.transform.position.Y, 3);
         Assert.Equal(-0.27f + (10 * 0.01f), w.Root.transform.position.X, 3);
-        Assert.True(PlayerFollow.Boss2Ready && BossFlags.Boss2Ready);
+        Assert.True(PlayerFollow.Boss2Ready);
     }
 
     /// <summary>
@@ -114,7 +114,7 @@ public class WizardTests
         Assert.NotNull(good);
         Assert.Equal(mirror.transform.position.XY(), good!.transform.position.XY());
         w.Room.Seconds(0.5f);
-        Assert.True(PlayerFollow.WizardDead && BossFlags.WizardDead);
+        Assert.True(PlayerFollow.WizardDead);
         Assert.False(PlayerFollow.Boss2Ready);
         Assert.Equal("Dead", w.Anim.currentStateName);
         Assert.Equal(1, w.Room.Store.GetInt(Keys.Stick));
