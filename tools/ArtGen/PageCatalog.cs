@@ -10,6 +10,9 @@ public static class PageCatalog
 {
     const int CatPixelsPerUnit = 44;
 
+    /// <summary>The bosses fill a third of the screen: drawn at this density their pages stay within 2048 px.</summary>
+    const int BossPixelsPerUnit = 40;
+
     public static readonly IReadOnlyList<PageSpec> All =
     [
         // The cat stands at an object scale of 0.46: drawn denser, it reads at phone size (2.7 units tall).
@@ -28,5 +31,7 @@ public static class PageCatalog
         new("tutorial", Sprites.Tutorial.TutorialPage.Build),
         new("enemies", Sprites.Enemies.EnemiesPage.Build),
         new("robot", Sprites.Robot.RobotPage.Build),
+        new("knight", Sprites.Knight.KnightPage.Build, BossPixelsPerUnit),
+        new("wizard", Sprites.Wizard.WizardPage.Build, BossPixelsPerUnit),
     ];
 }

@@ -93,14 +93,14 @@ public sealed class Music : Behaviour
             PLevel1 = PLevel2 = PLevel3 = true;
         }
 
-        if (PLevel1 && WorldTrackPlaysIn(1, BossFlags.Boss1Ready))
+        if (PLevel1 && WorldTrackPlaysIn(1, KnightPosition.Boss1Ready))
         {
             PlayOnly(0);
             PLevel1 = false;
             PLevel2 = PLevel3 = true;
             boss1Spawn = true;
         }
-        if (PLevel2 && WorldTrackPlaysIn(2, BossFlags.Boss2Ready))
+        if (PLevel2 && WorldTrackPlaysIn(2, PlayerFollow.Boss2Ready))
         {
             PlayOnly(1);
             PLevel2 = false;
@@ -115,14 +115,14 @@ public sealed class Music : Behaviour
             boss3Spawn = true;
         }
 
-        if (boss1Spawn && BossFlags.Boss1Ready && IsBossScene(sceneName, 1))
+        if (boss1Spawn && KnightPosition.Boss1Ready && IsBossScene(sceneName, 1))
         {
             StopEntry(0);
             PlayEntry(3);
             boss1Spawn = false;
             PLevel1 = true;
         }
-        if (boss2Spawn && BossFlags.Boss2Ready && IsBossScene(sceneName, 2))
+        if (boss2Spawn && PlayerFollow.Boss2Ready && IsBossScene(sceneName, 2))
         {
             StopEntry(1);
             PlayEntry(4);

@@ -11,7 +11,7 @@ public sealed class SpawnExitDoor : Behaviour
     bool DoorisSpawned;
 
     /// <summary>The robot boss's defeat; the wizard's flag joins it here when the wizard comes into the game.</summary>
-    static bool BossBeaten => BossFlags.WizardDead || BossHead.BossHeadisDead;
+    static bool BossBeaten => PlayerFollow.WizardDead || BossHead.BossHeadisDead;
 
     public override void Start() => CameraPos = FindObjectOfType<Camera>()?.transform;
 

@@ -18,10 +18,10 @@ public abstract class EasingCamera : CatCamera
 
     protected override void Begin()
     {
-        BossFlags.StopCamera = false;
+        KnightPosition.StopCamera = false;
         Application.targetFrameRate = fps;
-        BossFlags.Boss1Ready = false;
-        BossFlags.Boss2Ready = false;
+        KnightPosition.Boss1Ready = false;
+        PlayerFollow.Boss2Ready = false;
         BossHead.Boss3Ready = false;
     }
 

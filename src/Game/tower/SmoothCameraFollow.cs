@@ -5,6 +5,6 @@ public sealed class SmoothCameraFollow : EasingCamera
 {
     protected override void Follow()
     {
-        if (HasCat && !BossFlags.StopCamera) EaseUp();
+        if (HasCat && !KnightPosition.StopCamera) EaseUp();
     }
 }

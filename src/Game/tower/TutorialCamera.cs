@@ -12,7 +12,7 @@ public sealed class TutorialCamera : EasingCamera
 
     protected override void Follow()
     {
-        if (!HasCat || BossFlags.StopCamera || Roof.IsMissing()) return;
+        if (!HasCat || KnightPosition.StopCamera || Roof.IsMissing()) return;
         float goal = LoweredGoal;
         if (BelowRoof(goal, Roof!)) EaseTo(goal);
     }

@@ -18,7 +18,7 @@ public sealed class WallSpawn : Behaviour
 
     public override void Update()
     {
-        if (!BossFlags.KnightDead || Explode) return;
+        if (!KnightHitCounter.KnightDead || Explode) return;
         Explode = true;
         Sounds.Play("BossExplode");
         if (!ParticleDestroy.IsMissing()) ParticleDestroy!.enableEmission = true;

@@ -17,7 +17,7 @@ public sealed class World1Camera : EasingCamera
 
     protected override void Follow()
     {
-        if (!HasCat || BossFlags.StopCamera || Roof.IsMissing() || Ground.IsMissing()) return;
+        if (!HasCat || KnightPosition.StopCamera || Roof.IsMissing() || Ground.IsMissing()) return;
         float goal = LoweredGoal;
         if (BelowRoof(goal, Roof!) && goal >= Ground!.transform.position.Y + GroundMargin) EaseTo(goal);
     }

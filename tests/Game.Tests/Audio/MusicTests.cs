@@ -77,8 +77,8 @@ public class MusicTests
             else if (SceneManager.GetActiveScene().name != parts[0]) SwitchTo(rt, parts[0]);
             // The flags as the new scene has them from its first frame on.
             int boss = parts.Length > 1 ? int.Parse(parts[1]) : 0;
-            BossFlags.Boss1Ready = boss == 1;
-            BossFlags.Boss2Ready = boss == 2;
+            KnightPosition.Boss1Ready = boss == 1;
+            PlayerFollow.Boss2Ready = boss == 2;
             BossHead.Boss3Ready = boss == 3;
             Settle(rt);
             after.Add(Playing());
@@ -98,7 +98,7 @@ public class MusicTests
         var world = Music.instance!.sounds[0].source!;
         var boss = Music.instance.sounds[3].source!;
 
-        BossFlags.Boss1Ready = true;
+        KnightPosition.Boss1Ready = true;
         rt.Tick();
 
         Assert.True(world.isPlaying, "the world track sinks before it ends");
@@ -118,7 +118,7 @@ public class MusicTests
         BossHead.Boss3Ready = false;
         Settle(rt);
         SwitchTo(rt, "S2Level10");
-        BossFlags.Boss2Ready = true;
+        PlayerFollow.Boss2Ready = true;
         Settle(rt);
 
         Assert.Equal("-", duringBoss3);

@@ -16,7 +16,7 @@ public class PlaySoakTests(ITestOutputHelper output)
     /// <summary>Frames per seed: 25 s of play.</summary>
     const int Frames = 1500;
 
-    static readonly string[] PlayScenes = { "Scene1", "S1Level1", "Tutorial", "HazardShowcase", "EnemyShowcase", "S3Level10" };
+    static readonly string[] PlayScenes = { "Scene1", "S1Level1", "Tutorial", "HazardShowcase", "EnemyShowcase", "S1Level10", "S2Level10", "S3Level10" };
     static readonly Dictionary<string, SoakReport> Soaked = new();
 
     static SoakReport Soak(string scene)
@@ -31,6 +31,8 @@ public class PlaySoakTests(ITestOutputHelper output)
     [InlineData("Tutorial")]
     [InlineData("HazardShowcase")]
     [InlineData("EnemyShowcase")]
+    [InlineData("S1Level10")]
+    [InlineData("S2Level10")]
     [InlineData("S3Level10")]
     public void RandomPlayNeverThrowsLogsAnErrorOrFreezesWithoutAMenu(string scene)
     {
@@ -50,6 +52,8 @@ public class PlaySoakTests(ITestOutputHelper output)
     [InlineData("Scene1")]
     [InlineData("HazardShowcase")]
     [InlineData("EnemyShowcase")]
+    [InlineData("S1Level10")]
+    [InlineData("S2Level10")]
     [InlineData("S3Level10")]
     [InlineData("S1Level1")]
     [InlineData("Tutorial")]

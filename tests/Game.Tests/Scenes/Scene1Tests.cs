@@ -154,6 +154,7 @@ public class Scene1Tests
         const int Frames = 5 * 60 * 60;
         var rt = GameContent.Play("Scene1");
         GameObject.Find("/Main Camera/Traps")!.SetActive(false);   // a climb through the tower itself, not a fight with its traps
+        Behaviour.FindObjectOfType<Score>()!.KnightBoss = null;   // nor with its knight, who comes at 150 coins
         var body = Cat.GetComponent<Rigidbody2D>()!;
         var camera = Camera.main!.transform;
         var spawners = camera.GetComponentsInChildren<TowerSpawner>();

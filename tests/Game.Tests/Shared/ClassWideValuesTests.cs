@@ -29,7 +29,7 @@ public class ClassWideValuesTests
         var values = ClassWideValues();
         Assert.All(new[]
         {
-            (typeof(BossFlags), nameof(BossFlags.StopCamera)),
+            (typeof(KnightPosition), nameof(KnightPosition.StopCamera)),
             (typeof(Dialog), nameof(Dialog.ActivateCamera)),
             (typeof(GameServices), nameof(GameServices.current)),
             (typeof(Score), "highScore"),
@@ -40,7 +40,7 @@ public class ClassWideValuesTests
         Boot.Create(new BootSettings());
 
         Assert.All(values, f => Assert.True(Equals(start[f], f.GetValue(null)), $"{f.DeclaringType!.Name}.{f.Name} kept {f.GetValue(null)}"));
-        Assert.False(BossFlags.StopCamera || BossFlags.KnightDead || Dialog.ActivateCamera);
+        Assert.False(KnightPosition.StopCamera || KnightHitCounter.KnightDead || Dialog.ActivateCamera);
         Assert.IsType<LocalGameServices>(GameServices.current);
     }
 

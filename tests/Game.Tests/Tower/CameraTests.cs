@@ -46,7 +46,7 @@ public class CameraTests
         rt.Frames(30);
         Assert.Equal(5f, camera.transform.position.Y);
 
-        BossFlags.StopCamera = true;
+        KnightPosition.StopCamera = true;
         cat.transform.position = new Vector3(0f, 30f, 0f);
         rt.Frames(30);
         Assert.Equal(5f, camera.transform.position.Y);
@@ -59,7 +59,7 @@ public class CameraTests
         var cat = RunFixture.Cat(0f);
         var camera = MainCamera(5f);
         camera.AddComponent<CameraFollow>();
-        BossFlags.StopCamera = true;
+        KnightPosition.StopCamera = true;
         rt.Tick();
 
         cat.transform.position = new Vector3(0f, 6f, 0f);
@@ -128,11 +128,11 @@ public class CameraTests
         var rt = RunFixture.Start("Scene1");
         RunFixture.Cat();
         MainCamera(0f).AddComponent<CameraWorld3>();
-        BossFlags.StopCamera = BossFlags.Boss1Ready = BossFlags.Boss2Ready = BossHead.Boss3Ready = true;
+        KnightPosition.StopCamera = KnightPosition.Boss1Ready = PlayerFollow.Boss2Ready = BossHead.Boss3Ready = true;
 
         rt.Tick();
 
-        Assert.False(BossFlags.StopCamera || BossFlags.Boss1Ready || BossFlags.Boss2Ready || BossHead.Boss3Ready);
+        Assert.False(KnightPosition.StopCamera || KnightPosition.Boss1Ready || PlayerFollow.Boss2Ready || BossHead.Boss3Ready);
     }
 
     [Fact]

@@ -137,7 +137,7 @@ public class WallTests
 
         rt.Frames(30);
         Assert.False(debris.enableEmission);
-        BossFlags.KnightDead = true;
+        KnightHitCounter.KnightDead = true;
         rt.Tick();
         Assert.True(debris.enableEmission);
 
