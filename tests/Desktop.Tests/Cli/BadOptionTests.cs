@@ -38,7 +38,7 @@ public sealed class BadOptionTests : IDisposable
         { ["--data-dir", "{f}/a-file"], ["--data-dir {f}/a-file: that is a file, not a folder"] },
         { ["--data-dir", "{f}/a-file/data"], ["--data-dir {f}/a-file/data: the folder cannot be made ({f}/a-file is a file)"] },
         { ["--content", "{f}/nowhere"], ["--content {f}/nowhere: there is no such folder"] },
-        { ["--scene", "Nowhere"], ["--scene Nowhere: there is no such scene; the scenes are MainMenu, LevelChose, Map, Scene1, S1Level1, Tutorial, HazardShowcase, Demo"] },
+        { ["--scene", "Nowhere"], ["--scene Nowhere: there is no such scene; the scenes are MainMenu, LevelChose, Map, Scene1, Scene2, Scene3, S1Level1, Tutorial, HazardShowcase, Demo"] },
     };
 
     [Theory]
