@@ -58,4 +58,19 @@ static class EndlessWorld
     /// <summary>The boxes of the tower's wall panels now.</summary>
     public static List<(Vector2 min, Vector2 max)> Walls() =>
         GameObject.FindGameObjectsWithTag("Wall").SelectMany(w => w.GetComponents<Collider2D>()).Select(Bounds).ToList();
+
+    /// <summary>Whether a template or a placed object holds coins: the coin spawners' rows and arcs are no traps.</summary>
+    public static bool IsCoins(GameObject obj) => obj.GetComponentsInChildren<ScorePoint>().Length > 0;
+
+    /// <summary>Everything the trap spawners have placed and not yet taken away.</summary>
+    public static IEnumerable<GameObject> Traps() =>
+        Behaviour.FindObjectsOfType<AccessoriesSpawn>().Where(s => !s.availableObjects.Any(IsCoins))
+            .SelectMany(s => s.objects).Where(t => !t.IsMissing());
+
+    /// <summary>Distance from a point to a box, 0 inside it.</summary>
+    public static float Distance(Vector2 p, (Vector2 min, Vector2 max) box)
+    {
+        var nearest = Vector2.Clamp(p, box.min, box.max);
+        return Vector2.Distance(p, nearest);
+    }
 }
