@@ -13,6 +13,7 @@ public static class AuroraBack
     private const int Size = 512;
     private const int Course = 32;
     private const double DimAlpha = 0.5;
+    private const double RuneStrength = 0.55;
     private static readonly double[] BrickWidths = [56, 64, 80];
     private static readonly Rgba[] Tones =
     [
@@ -29,18 +30,23 @@ public static class AuroraBack
             c.Draw(WindowArt(1), 40, 150);
             c.Draw(WindowArt(2), 312, 150);
         }, [(new Vec(256, 250), 1)]));
-        yield return new SpriteImage("world2/back_2", Panel(0xA0A2ul, _ => { }, [(new Vec(256, 256), 2), (new Vec(100, 120), 0), (new Vec(412, 400), 1)]));
+        yield return new SpriteImage("world2/back_2", Panel(0xA0A2ul, _ => { }, [(new Vec(256, 256), 2), (new Vec(412, 400), 1)]));
         yield return new SpriteImage("world2/back_3", Panel(0xA0A3ul, Beam, [(new Vec(256, 380), 0)]));
     }
 
-    /// <summary>Bricks, then furnishings, all dimmed; the runes come last at full strength, since they are the light.</summary>
+    /// <summary>
+    /// Bricks, then furnishings, all dimmed; the runes come last, glowing but at part strength, so
+    /// the snowflakes and traps in front of them still stand out.
+    /// </summary>
     private static Canvas Panel(ulong seed, Action<Canvas> furnish, (Vec at, int kind)[] runes)
     {
         var c = new Canvas(Size, Size);
         IceWork.Courses(c, Course, BrickWidths, Tones, new Prng(seed), 4);
         furnish(c);
         c.Fill(Shapes.Rect(0, 0, Size, Size), Frost.Night, DimAlpha);
-        foreach (var (at, kind) in runes) IceWork.Rune(c, at, 26, kind);
+        var glow = new Canvas(Size, Size);
+        foreach (var (at, kind) in runes) IceWork.Rune(glow, at, 26, kind);
+        c.Draw(glow, 0, 0, RuneStrength);
         return c;
     }
 

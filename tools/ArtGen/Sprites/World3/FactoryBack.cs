@@ -11,7 +11,7 @@ namespace ArtGen.Sprites.World3;
 public static class FactoryBack
 {
     private const int Size = 512;
-    private const double DimAlpha = 0.55;
+    private const double DimAlpha = 0.66;
     private static readonly Rgba[] Tones =
     [
         Rgba.Mix(Factory.Soot, Factory.Gunmetal, 0.5),
