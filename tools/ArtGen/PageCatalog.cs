@@ -23,6 +23,8 @@ public static class PageCatalog
         new("common", Sprites.Common.CommonPage.Build),
         new("hooks", Sprites.Hooks.HooksPage.Build),
         new("world1", Sprites.World1.World1Page.Build),
+        new("world2", Sprites.World2.World2Page.Build),
+        new("world3", Sprites.World3.World3Page.Build),
         new("ui", Sprites.Ui.UiPage.Build),
         new("traps", Sprites.Traps.TrapsPage.Build),
         new("backdrop", () => [Sprites.Backdrop.NightSky.Build()]),

@@ -61,11 +61,7 @@ public class WorldGateTests
         Assert.True(barrier.isTrigger);
     }
 
-    /// <summary>
-    /// With the coins the cat's entry darkens the screen and asks for the second world without
-    /// touching the scene to restart; the second world is not in the game yet, so the engine says so
-    /// and the fade lifts over the running world.
-    /// </summary>
+    /// <summary>With the coins the cat's entry darkens the screen and opens the second world without touching the scene to restart.</summary>
     [Fact]
     public void TheCatWithTheCoinsFadesIntoTheNextWorldAndTheSceneToRestartStays()
     {
@@ -75,10 +71,9 @@ public class WorldGateTests
         Enter(room, LevelRoom.Cat(Vector3.Zero).cat);
         Assert.True(gate.anim!.GetBool("Fade"));
 
-        Assert.True(room.FramesUntil(() => room.Problems.Any(), 120), "the next world was never asked for");
-        Assert.Contains(room.Problems, l => l.Level == LogLevel.Error && l.Text.Contains("Scene 'Scene2' couldn't be loaded"));
+        Assert.True(room.FramesUntil(() => SceneManager.GetActiveScene().name == "Scene2", 120), "the next world was never loaded");
         Assert.Equal("Scene1", ProgressStore.GetString(Keys.LoadScene));
         Assert.Equal(0, ProgressStore.GetInt(Keys.UnlockedLevels));
-        Assert.True(room.FramesUntil(() => room.Fade.color.a == 0f, 60), "the screen stayed black");
+        Assert.Empty(room.Problems);
     }
 }

@@ -16,7 +16,7 @@ public class PlaySoakTests(ITestOutputHelper output)
     /// <summary>Frames per seed: 25 s of play.</summary>
     const int Frames = 1500;
 
-    static readonly string[] PlayScenes = { "Scene1", "S1Level1", "Tutorial", "HazardShowcase", "EnemyShowcase", "S1Level10", "S2Level10", "S3Level10" };
+    static readonly string[] PlayScenes = { "Scene1", "Scene2", "Scene3", "S1Level1", "Tutorial", "HazardShowcase", "EnemyShowcase", "S1Level10", "S2Level10", "S3Level10" };
     static readonly Dictionary<string, SoakReport> Soaked = new();
 
     static SoakReport Soak(string scene)
@@ -27,6 +27,8 @@ public class PlaySoakTests(ITestOutputHelper output)
 
     [Theory]
     [InlineData("Scene1")]
+    [InlineData("Scene2")]
+    [InlineData("Scene3")]
     [InlineData("S1Level1")]
     [InlineData("Tutorial")]
     [InlineData("HazardShowcase")]
@@ -50,6 +52,8 @@ public class PlaySoakTests(ITestOutputHelper output)
 
     [Theory]
     [InlineData("Scene1")]
+    [InlineData("Scene2")]
+    [InlineData("Scene3")]
     [InlineData("HazardShowcase")]
     [InlineData("EnemyShowcase")]
     [InlineData("S1Level10")]
