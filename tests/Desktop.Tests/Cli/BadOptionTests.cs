@@ -38,7 +38,7 @@ public sealed class BadOptionTests : IDisposable
         { ["--data-dir", "{f}/a-file"], ["--data-dir {f}/a-file: that is a file, not a folder"] },
         { ["--data-dir", "{f}/a-file/data"], ["--data-dir {f}/a-file/data: the folder cannot be made ({f}/a-file is a file)"] },
         { ["--content", "{f}/nowhere"], ["--content {f}/nowhere: there is no such folder"] },
-        { ["--scene", "Nowhere"], ["--scene Nowhere: there is no such scene; the scenes are MainMenu, LevelChose, Map, Scene1, S1Level1, Tutorial, HazardShowcase, EnemyShowcase, Demo"] },
+        { ["--scene", "Nowhere"], ["--scene Nowhere: there is no such scene; the scenes are MainMenu, LevelChose, Map, Scene1, S1Level1, S1Level2, S1Level3, S1Level4, S1Level5, S1Level6, S1Level7, S1Level8, S1Level9, Tutorial, HazardShowcase, EnemyShowcase, Demo"] },
     };
 
     [Theory]

@@ -16,7 +16,7 @@ public class PlaySoakTests(ITestOutputHelper output)
     /// <summary>Frames per seed: 25 s of play.</summary>
     const int Frames = 1500;
 
-    static readonly string[] PlayScenes = { "Scene1", "S1Level1", "Tutorial", "HazardShowcase", "EnemyShowcase" };
+    static readonly string[] PlayScenes = { "Scene1", "S1Level1", "S1Level2", "S1Level3", "S1Level4", "S1Level5", "S1Level6", "S1Level7", "S1Level8", "S1Level9", "Tutorial", "HazardShowcase", "EnemyShowcase" };
     static readonly Dictionary<string, SoakReport> Soaked = new();
 
     static SoakReport Soak(string scene)
@@ -28,6 +28,14 @@ public class PlaySoakTests(ITestOutputHelper output)
     [Theory]
     [InlineData("Scene1")]
     [InlineData("S1Level1")]
+    [InlineData("S1Level2")]
+    [InlineData("S1Level3")]
+    [InlineData("S1Level4")]
+    [InlineData("S1Level5")]
+    [InlineData("S1Level6")]
+    [InlineData("S1Level7")]
+    [InlineData("S1Level8")]
+    [InlineData("S1Level9")]
     [InlineData("Tutorial")]
     [InlineData("HazardShowcase")]
     [InlineData("EnemyShowcase")]
@@ -50,6 +58,14 @@ public class PlaySoakTests(ITestOutputHelper output)
     [InlineData("HazardShowcase")]
     [InlineData("EnemyShowcase")]
     [InlineData("S1Level1")]
+    [InlineData("S1Level2")]
+    [InlineData("S1Level3")]
+    [InlineData("S1Level4")]
+    [InlineData("S1Level5")]
+    [InlineData("S1Level6")]
+    [InlineData("S1Level7")]
+    [InlineData("S1Level8")]
+    [InlineData("S1Level9")]
     [InlineData("Tutorial")]
     public void RandomPlayNeverLosesTheCatOutOfTheView(string scene)
     {
