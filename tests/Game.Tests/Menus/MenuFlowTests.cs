@@ -43,7 +43,7 @@ public class MenuFlowTests
     }
 
     [Theory]
-    [InlineData("S1Level7")]
+    [InlineData("S1Level11")]
     [InlineData("")]
     public void ALevelThatCannotBeLoadedShowsTheLoadingScreenLogsAndGivesTheMapBack(string level)
     {

@@ -16,7 +16,13 @@ public class PlaySoakTests(ITestOutputHelper output)
     /// <summary>Frames per seed: 25 s of play.</summary>
     const int Frames = 1500;
 
-    static readonly string[] PlayScenes = { "Scene1", "Scene2", "Scene3", "S1Level1", "Tutorial", "HazardShowcase", "EnemyShowcase", "S1Level10", "S2Level10", "S3Level10" };
+    static readonly string[] PlayScenes =
+    {
+        "Scene1", "Scene2", "Scene3", "S1Level1", "S1Level2", "S1Level3", "S1Level4", "S1Level5", "S1Level6", "S1Level7",
+        "S1Level8", "S1Level9", "S1Level10", "S2Level10", "S3Level10", "Tutorial", "HazardShowcase", "EnemyShowcase",
+    };
+
+    public static TheoryData<string> Scenes => new(PlayScenes);
     static readonly Dictionary<string, SoakReport> Soaked = new();
 
     static SoakReport Soak(string scene)
@@ -26,16 +32,7 @@ public class PlaySoakTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("Scene1")]
-    [InlineData("Scene2")]
-    [InlineData("Scene3")]
-    [InlineData("S1Level1")]
-    [InlineData("Tutorial")]
-    [InlineData("HazardShowcase")]
-    [InlineData("EnemyShowcase")]
-    [InlineData("S1Level10")]
-    [InlineData("S2Level10")]
-    [InlineData("S3Level10")]
+    [MemberData(nameof(Scenes))]
     public void RandomPlayNeverThrowsLogsAnErrorOrFreezesWithoutAMenu(string scene)
     {
         var report = Soak(scene);
@@ -51,16 +48,7 @@ public class PlaySoakTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("Scene1")]
-    [InlineData("Scene2")]
-    [InlineData("Scene3")]
-    [InlineData("HazardShowcase")]
-    [InlineData("EnemyShowcase")]
-    [InlineData("S1Level10")]
-    [InlineData("S2Level10")]
-    [InlineData("S3Level10")]
-    [InlineData("S1Level1")]
-    [InlineData("Tutorial")]
+    [MemberData(nameof(Scenes))]
     public void RandomPlayNeverLosesTheCatOutOfTheView(string scene)
     {
         var report = Soak(scene);
