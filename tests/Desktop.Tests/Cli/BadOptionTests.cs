@@ -38,7 +38,7 @@ public sealed class BadOptionTests : IDisposable
         { ["--data-dir", "{f}/a-file"], ["--data-dir {f}/a-file: that is a file, not a folder"] },
         { ["--data-dir", "{f}/a-file/data"], ["--data-dir {f}/a-file/data: the folder cannot be made ({f}/a-file is a file)"] },
         { ["--content", "{f}/nowhere"], ["--content {f}/nowhere: there is no such folder"] },
-        { ["--scene", "Nowhere"], ["--scene Nowhere: there is no such scene; the scenes are MainMenu, LevelChose, Map, Scene1, Scene2, Scene3, S1Level1, Tutorial, HazardShowcase, Demo"] },
+        { ["--scene", "Nowhere"], ["--scene Nowhere: there is no such scene; the scenes are MainMenu, LevelChose, Map, Scene1, Scene2, Scene3, S1Level1, S2Level1, S2Level2, S2Level3, S2Level4, S2Level5, S2Level6, S2Level7, S2Level8, S2Level9, S3Level1, S3Level2, S3Level3, S3Level4, S3Level5, S3Level6, S3Level7, S3Level8, S3Level9, Tutorial, HazardShowcase, Demo"] },
     };
 
     [Theory]

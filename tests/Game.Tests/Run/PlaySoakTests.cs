@@ -16,7 +16,8 @@ public class PlaySoakTests(ITestOutputHelper output)
     /// <summary>Frames per seed: 25 s of play.</summary>
     const int Frames = 1500;
 
-    static readonly string[] PlayScenes = { "Scene1", "Scene2", "Scene3", "S1Level1", "Tutorial", "HazardShowcase" };
+    static readonly string[] PlayScenes = { "Scene1", "Scene2", "Scene3", "S1Level1", "Tutorial", "HazardShowcase",
+        "S2Level1", "S2Level2", "S2Level3", "S2Level4", "S2Level5", "S2Level6", "S2Level7", "S2Level8", "S2Level9", "S3Level1", "S3Level2", "S3Level3", "S3Level4", "S3Level5", "S3Level6", "S3Level7", "S3Level8", "S3Level9" };
     static readonly Dictionary<string, SoakReport> Soaked = new();
 
     static SoakReport Soak(string scene)
@@ -32,6 +33,24 @@ public class PlaySoakTests(ITestOutputHelper output)
     [InlineData("S1Level1")]
     [InlineData("Tutorial")]
     [InlineData("HazardShowcase")]
+    [InlineData("S2Level1")]
+    [InlineData("S2Level2")]
+    [InlineData("S2Level3")]
+    [InlineData("S2Level4")]
+    [InlineData("S2Level5")]
+    [InlineData("S2Level6")]
+    [InlineData("S2Level7")]
+    [InlineData("S2Level8")]
+    [InlineData("S2Level9")]
+    [InlineData("S3Level1")]
+    [InlineData("S3Level2")]
+    [InlineData("S3Level3")]
+    [InlineData("S3Level4")]
+    [InlineData("S3Level5")]
+    [InlineData("S3Level6")]
+    [InlineData("S3Level7")]
+    [InlineData("S3Level8")]
+    [InlineData("S3Level9")]
     public void RandomPlayNeverThrowsLogsAnErrorOrFreezesWithoutAMenu(string scene)
     {
         var report = Soak(scene);
@@ -53,6 +72,24 @@ public class PlaySoakTests(ITestOutputHelper output)
     [InlineData("HazardShowcase")]
     [InlineData("S1Level1")]
     [InlineData("Tutorial")]
+    [InlineData("S2Level1")]
+    [InlineData("S2Level2")]
+    [InlineData("S2Level3")]
+    [InlineData("S2Level4")]
+    [InlineData("S2Level5")]
+    [InlineData("S2Level6")]
+    [InlineData("S2Level7")]
+    [InlineData("S2Level8")]
+    [InlineData("S2Level9")]
+    [InlineData("S3Level1")]
+    [InlineData("S3Level2")]
+    [InlineData("S3Level3")]
+    [InlineData("S3Level4")]
+    [InlineData("S3Level5")]
+    [InlineData("S3Level6")]
+    [InlineData("S3Level7")]
+    [InlineData("S3Level8")]
+    [InlineData("S3Level9")]
     public void RandomPlayNeverLosesTheCatOutOfTheView(string scene)
     {
         var report = Soak(scene);
