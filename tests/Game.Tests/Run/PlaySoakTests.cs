@@ -19,7 +19,9 @@ public class PlaySoakTests(ITestOutputHelper output)
     static readonly string[] PlayScenes =
     {
         "Scene1", "Scene2", "Scene3", "S1Level1", "S1Level2", "S1Level3", "S1Level4", "S1Level5", "S1Level6", "S1Level7",
-        "S1Level8", "S1Level9", "S1Level10", "S2Level10", "S3Level10", "Tutorial", "HazardShowcase", "EnemyShowcase",
+        "S1Level8", "S1Level9", "S1Level10", "S2Level1", "S2Level2", "S2Level3", "S2Level4", "S2Level5", "S2Level6",
+        "S2Level7", "S2Level8", "S2Level9", "S2Level10", "S3Level1", "S3Level2", "S3Level3", "S3Level4", "S3Level5",
+        "S3Level6", "S3Level7", "S3Level8", "S3Level9", "S3Level10", "Tutorial", "HazardShowcase", "EnemyShowcase",
     };
 
     public static TheoryData<string> Scenes => new(PlayScenes);
