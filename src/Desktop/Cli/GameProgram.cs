@@ -58,14 +58,16 @@ public static class GameProgram
         }
     }
 
-    /// <summary>The engine as it starts a run, the input it plays with, and the recorder when the run is recorded.</summary>
-    sealed record Started(Runtime Runtime, IInputSource? Input, ReplayRecorder? Recorder);
+    /// <summary>The engine as it starts a run, the input it plays with, the recorder when the run is recorded, and the mixer the sliders set.</summary>
+    sealed record Started(Runtime Runtime, IInputSource? Input, ReplayRecorder? Recorder, AudioMixer Mixer);
 
     static int RunGame(Options options, DataFolderState data)
     {
         string contentRoot = options.ContentDir is null ? Boot.FindContentRoot() : Path.GetFullPath(options.ContentDir);
         // Read and checked before anything starts: a refused replay is one line.
         var playing = options.ReplayFile is null ? null : Replays.Open(options, contentRoot);
+        // Read before the window opens, which takes its size from them.
+        var settings = new SettingsFile(data.Path, data.Writable ? DataFolderAccess.Writable : DataFolderAccess.ReadOnly);
         Started? started = null;
         ScreenshotFailedException? unsaved = null;
         int exit;
@@ -73,10 +75,10 @@ public static class GameProgram
         {
             if (options.Headless)
             {
-                started = StartGame(options, data, contentRoot, playing);
+                started = StartGame(options, data, settings, contentRoot, playing);
                 exit = playing is null ? HeadlessRunner.Run(started.Runtime, options, started.Input) : HeadlessRunner.Play(started.Runtime, playing, options);
             }
-            else exit = RunWindow(options, contentRoot, playing, () => started = StartGame(options, data, contentRoot, playing));
+            else exit = RunWindow(options, settings, contentRoot, playing, () => started = StartGame(options, data, settings, contentRoot, playing));
         }
         catch (ScreenshotFailedException e) { unsaved = e; exit = ExitBadArguments; }
         if (started is null) return exit;
@@ -92,11 +94,11 @@ public static class GameProgram
     }
 
     /// <summary>
-    /// The engine with its store, its input read and its first scene loaded; bad content or options
-    /// throw. A replay plays over the progress it recorded, in memory; a recording counts the writes
-    /// to the player's own store, from before the first scene wakes.
+    /// The engine with its store, its input read, the player's volumes set and its first scene loaded;
+    /// bad content or options throw. A replay plays over the progress it recorded, in memory; a
+    /// recording counts the writes to the player's own store, from before the first scene wakes.
     /// </summary>
-    static Started StartGame(Options options, DataFolderState data, string contentRoot, ReplayFile? playing)
+    static Started StartGame(Options options, DataFolderState data, SettingsFile settings, string contentRoot, ReplayFile? playing)
     {
         // A folder that cannot be written still gives the player's progress; the store says once that saving is off.
         IProgressStore store = playing is not null ? Replays.StoreOf(playing)
@@ -111,16 +113,19 @@ public static class GameProgram
             Platform = options.Platform,
             Language = language,
         });
+        // The first scene's sliders show the levels the mixer has when they start.
+        var mixer = runtime.Assets.Load<AudioMixer>(AudioMixer.MainName)!;
+        settings.settings.ApplyVolumes(mixer);
         var script = ReadScript(options);
         string scene = FirstSceneName(runtime, options);
         var startingStore = store.Snapshot();
         LoadFirstScene(runtime, options, scene);
         if (options.RecordFile is not { } record)
-            return new Started(runtime, playing is null ? script : new ReplayInput(playing), null);
+            return new Started(runtime, playing is null ? script : new ReplayInput(playing), null, mixer);
         var run = new ReplayHeaderSettings(options.Seed, options.Platform, language, scene, startingStore);
         var recorder = Replays.StartRecording(record, contentRoot, run, (VersionedStore)store);
         recorder.inner = script;
-        return new Started(runtime, recorder, recorder);
+        return new Started(runtime, recorder, recorder, mixer);
     }
 
     static ScriptedInput? ReadScript(Options options)
@@ -177,11 +182,15 @@ public static class GameProgram
     /// <summary>
     /// The window and its GL context are made while the engine starts on another thread and every
     /// atlas page decodes on others: those are the slow parts of a start, and none needs the others.
+    /// The window opens as the settings left it; only a run the player plays keeps them, so a
+    /// script's or a replay's slider moves never change the player's settings.
     /// </summary>
-    static int RunWindow(Options options, string contentRoot, ReplayFile? playing, Func<Started> startGame)
+    static int RunWindow(Options options, SettingsFile settings, string contentRoot, ReplayFile? playing, Func<Started> startGame)
     {
         Started? started = null;
         bool scripted = options.InputFile is not null;
+        bool played = !scripted && playing is null;
+        var kept = settings.settings;
         var starting = Task.Run(() =>
         {
             started = startGame();
@@ -193,7 +202,9 @@ public static class GameProgram
         pages.StartAll();
         return WindowHost.Run(starting, new WindowOptions
         {
-            Fullscreen = options.Fullscreen,
+            Fullscreen = options.Fullscreen || kept.fullscreen,
+            Width = kept.windowWidth,
+            Height = kept.windowHeight,
             ScreenshotPath = options.ScreenshotFile,
             // A replay ends where it ended.
             Frames = playing?.frames.Length ?? options.Frames,
@@ -205,7 +216,22 @@ public static class GameProgram
             Pages = pages,
             // Sound waits while the window is in the background.
             OnFocusChanged = focused => DesktopAudio.SetPaused(started!.Runtime, !focused),
+            OnFrameEnded = played ? (shape, seconds) => KeepSettings(settings, started!.Mixer, shape, seconds) : null,
+            OnClosing = played ? settings.Flush : null,
         });
+    }
+
+    /// <summary>The settings as the sliders and the window have them now; the file saves a change now and then.</summary>
+    static void KeepSettings(SettingsFile settings, AudioMixer mixer, WindowShape shape, float realSeconds)
+    {
+        var now = settings.settings.WithVolumesOf(mixer) with
+        {
+            fullscreen = shape.Fullscreen,
+            // A window dragged smaller than the settings take comes back at their smallest.
+            windowWidth = Math.Clamp(shape.WindowedWidth, GameSettings.SmallestSide, GameSettings.LargestSide),
+            windowHeight = Math.Clamp(shape.WindowedHeight, GameSettings.SmallestSide, GameSettings.LargestSide),
+        };
+        settings.Keep(now, realSeconds);
     }
 
     /// <summary>The window's devices, through the recorder when the run is recorded.</summary>

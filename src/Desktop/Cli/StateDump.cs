@@ -55,6 +55,12 @@ public sealed class StateDump
         json.WriteNumber("frameCount", runtime.Clock.frameCount);
         json.WriteNumber("time", Math.Round(runtime.Clock.time, 4));
         json.WriteNumber("timeScale", runtime.Clock.timeScale);
+        // The two levels the sliders set, in decibels, as the player's settings restore them.
+        var mixer = runtime.Assets.Load<AudioMixer>(AudioMixer.MainName)!;
+        mixer.GetFloat(GameSettings.EffectsParameter, out float effects);
+        mixer.GetFloat(GameSettings.MusicParameter, out float music);
+        json.WriteNumber("effectsVolume", effects);
+        json.WriteNumber("musicVolume", music);
         json.WriteEndObject();
     }
 

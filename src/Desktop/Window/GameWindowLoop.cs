@@ -18,7 +18,6 @@ namespace Clawhook.Desktop.Window;
 internal sealed class GameWindowLoop : XnaGame
 {
     const string Title = "Clawhook";
-    const int DefaultWidth = 540, DefaultHeight = 960;
 
     /// <summary>The first frame has no frame before it to time; it counts as one display frame.</summary>
     const float FirstFrameSeconds = 1f / 60f;
@@ -32,6 +31,8 @@ internal sealed class GameWindowLoop : XnaGame
     WindowFocus? focus;
     FrameRenderer? renderer;
     Rectangle view;
+    // Pixels: the client size the last time the window was not fullscreen.
+    Point windowed;
     bool fullscreenKeyHeld;
     bool fullscreenAsked;
     bool resizing;
@@ -47,8 +48,8 @@ internal sealed class GameWindowLoop : XnaGame
         this.options = options;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWidth,
-            PreferredBackBufferHeight = DefaultHeight,
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
             IsFullScreen = options.Fullscreen,
             // Fullscreen as a borderless window over the desktop: no display mode switch.
             HardwareModeSwitch = false,
@@ -57,6 +58,7 @@ internal sealed class GameWindowLoop : XnaGame
             // Atlas pages may be 4096 pixels wide.
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        windowed = new Point(options.Width, options.Height);
         pacing = new FramePacing(this, graphics);
         Window.Title = Title;
         Window.AllowUserResizing = true;
@@ -104,10 +106,12 @@ internal sealed class GameWindowLoop : XnaGame
         view = CurrentView();
         runtime.Input.screenWidth = view.Width;
         runtime.Input.screenHeight = view.Height;
-        runtime.RunFrame(FrameSeconds());
+        float real = RealFrameSeconds();
+        runtime.RunFrame(options.FixedFrameTime ?? real);
         renderer!.Draw(runtime, view);
         runtime.EndFrame();
         if (flushAfterFrame) { runtime.Store.Flush(); flushAfterFrame = false; }
+        options.OnFrameEnded?.Invoke(new WindowShape(graphics.IsFullScreen, windowed.X, windowed.Y), real);
         framesDrawn++;
         mostDrawCalls = Math.Max(mostDrawCalls, renderer.DrawCalls);
         options.OnFrameDrawn?.Invoke(new FrameStats(framesDrawn, renderer.DrawCalls, renderer.Quads, renderer.WorldRenderers, view.Width, view.Height));
@@ -131,11 +135,11 @@ internal sealed class GameWindowLoop : XnaGame
         return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 
-    float FrameSeconds()
+    float RealFrameSeconds()
     {
         float real = sinceLastFrame.IsRunning ? (float)sinceLastFrame.Elapsed.TotalSeconds : FirstFrameSeconds;
         sinceLastFrame.Restart();
-        return options.FixedFrameTime ?? real;
+        return real;
     }
 
     Rectangle CurrentView()
@@ -187,6 +191,7 @@ internal sealed class GameWindowLoop : XnaGame
         if (resizing || graphics.IsFullScreen) return;
         var size = Window.ClientBounds;
         if (size.Width <= 0 || size.Height <= 0) return;
+        windowed = new Point(size.Width, size.Height);
         resizing = true;
         graphics.PreferredBackBufferWidth = size.Width;
         graphics.PreferredBackBufferHeight = size.Height;
@@ -197,13 +202,14 @@ internal sealed class GameWindowLoop : XnaGame
     /// <summary>Why the screenshot could not be saved, or null; the host reports it once the window is gone.</summary>
     public Exception? ScreenshotFailure { get; private set; }
 
-    // The store first: a screenshot that cannot be saved must not cost the run's progress.
+    // The store and the settings first: a screenshot that cannot be saved must not cost the run's progress.
     // An engine that never started has nothing to keep.
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         if (runtime is not null)
         {
             runtime.Store.Flush();
+            options.OnClosing?.Invoke();
             SaveScreenshot();
             if (framesDrawn > 0) Log.Info($"drew {framesDrawn} frames in at most {mostDrawCalls} draw calls each");
         }

@@ -9,6 +9,10 @@ public sealed class WindowOptions
     /// <summary>Start in fullscreen (F11 toggles it either way).</summary>
     public bool Fullscreen { get; init; }
 
+    /// <summary>Pixels: the client size the window opens at, and returns to when a fullscreen start is left.</summary>
+    public int Width { get; init; } = GameSettings.DefaultWidth;
+    public int Height { get; init; } = GameSettings.DefaultHeight;
+
     /// <summary>Where the last frame is saved as PNG when the window stops; null saves nothing.</summary>
     public string? ScreenshotPath { get; init; }
 
@@ -32,4 +36,10 @@ public sealed class WindowOptions
 
     /// <summary>Told after every drawn frame what the renderer did (tests and benchmarks read it).</summary>
     public Action<FrameStats>? OnFrameDrawn { get; init; }
+
+    /// <summary>Told after every frame how the window stands and the real seconds since the frame before (the player's settings are kept here).</summary>
+    public Action<WindowShape, float>? OnFrameEnded { get; init; }
+
+    /// <summary>Told once as the window closes, after the store is flushed.</summary>
+    public Action? OnClosing { get; init; }
 }
