@@ -70,12 +70,6 @@ public sealed class ParticleSystem : Behaviour
     public int particleCount => count;
     public ReadOnlySpan<Particle> particles => live.AsSpan(0, count);
 
-    /// <summary>Room for every particle it may hold is made as it wakes (with its scene), not at its first emission in play.</summary>
-    public override void Awake()
-    {
-        if (live.Length < maxParticles) live = new Particle[maxParticles];
-    }
-
     public override void OnEnable()
     {
         if (playOnAwake) Play();
@@ -104,8 +98,7 @@ public sealed class ParticleSystem : Behaviour
     public void Emit(int amount)
     {
         if (live.Length < maxParticles) Array.Resize(ref live, Math.Max(0, maxParticles));
-        int cap = Math.Min(live.Length, maxParticles);
-        for (int i = 0; i < amount && count < cap; i++) live[count++] = Spawn();
+        for (int i = 0; i < amount && count < live.Length; i++) live[count++] = Spawn();
     }
 
     public override void Update() => Simulate(Time.deltaTime);
