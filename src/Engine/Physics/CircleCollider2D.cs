@@ -17,8 +17,18 @@ public sealed class CircleCollider2D : Collider2D
     }
 
     internal override Shape MakeShape(in ShapePlacement at, float density) =>
-        new CircleShape(MathF.Max(MathF.Abs(radiusValue) * MathF.Max(at.scale.X, at.scale.Y), MinimumRadius), density)
+        new CircleShape(RadiusAt(at), density)
         {
             Position = PlaneMath.ToAether(at.centre),
         };
+
+    internal override bool Reshape(Shape shape, in ShapePlacement at)
+    {
+        if (shape is not CircleShape circle) return false;
+        circle.Radius = RadiusAt(at);
+        circle.Position = PlaneMath.ToAether(at.centre);
+        return true;
+    }
+
+    float RadiusAt(in ShapePlacement at) => MathF.Max(MathF.Abs(radiusValue) * MathF.Max(at.scale.X, at.scale.Y), MinimumRadius);
 }

@@ -104,7 +104,8 @@ public abstract class Collider2D : Component, ILayerListener
         if (rb is { InWorld: false }) rb = null;
         var at = Place(rb);
         var carrier = rb?.body ?? OwnBody(aether);
-        if (fixture is null || fixture.Body != carrier || unsynced || !placed.Near(at)) Rebuild(carrier, at);
+        if (fixture is null || fixture.Body != carrier || unsynced) Rebuild(carrier, at);
+        else if (!placed.Near(at)) Refit(carrier, at, rb is null);
         if (rb is not null && ownBody?.World is not null) aether.Remove(ownBody);
         host = rb;
         unsynced = false;
@@ -133,6 +134,28 @@ public abstract class Collider2D : Component, ILayerListener
         unsynced = true;
         (carrier.Tag as Rigidbody2D)?.ApplyMass();
     }
+
+    /// <summary>
+    /// The shape's placement changed (a picked coin shrinking as it flies). A trigger on its own body
+    /// has its shape reshaped where it stands: it stops nothing and weighs nothing, so keeping the
+    /// same shape and its contacts is the same as a new one, without the garbage of one every step.
+    /// Anything else is rebuilt.
+    /// </summary>
+    void Refit(Body carrier, in ShapePlacement at, bool onOwnBody)
+    {
+        if (!(trigger && onOwnBody && Reshape(fixture!.Shape, at)))
+        {
+            Rebuild(carrier, at);
+            return;
+        }
+        placed = at;
+        // Setting the body where it is moves its shapes' boxes in the broad phase to their new size.
+        var p = carrier.Position;
+        carrier.SetTransformIgnoreContacts(ref p, carrier.Rotation);
+    }
+
+    /// <summary>Gives the existing shape the placement in place, where the shape kind allows it.</summary>
+    internal virtual bool Reshape(Shape shape, in ShapePlacement at) => false;
 
     internal void ApplyLayer()
     {
@@ -169,6 +192,10 @@ public abstract class Collider2D : Component, ILayerListener
     ShapePlacement Place(Rigidbody2D? rb)
     {
         var t = transform;
+        if (rb is null || rb.transform == t)
+        {
+            if (InOwnFrame(t, out var own)) return own;
+        }
         var frame = rb?.transform ?? t;
         var origin = frame.position;
         float frameAngle = PlaneMath.PlanarAngle(frame.rotation);
@@ -177,6 +204,23 @@ public abstract class Collider2D : Component, ILayerListener
         float angle = rb is null ? 0f : PlaneMath.Turn(frameAngle, PlaneMath.PlanarAngle(t.rotation));
         var s = t.lossyScale;
         return new ShapePlacement(local, angle, new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)));
+    }
+
+    /// <summary>
+    /// A shape carried by its own object's frame sits at its offset times the object's scale, unturned.
+    /// That is found without going through the world, whose rounding high up the tower (a few
+    /// hundred-thousandths of a unit) would otherwise pass for a move and rebuild the shape every
+    /// step. It holds exactly where the object turns only about z and either has no parent or the
+    /// shape no offset; anywhere else the placement is measured through the world.
+    /// </summary>
+    bool InOwnFrame(Transform t, out ShapePlacement placement)
+    {
+        var r = t.rotation;
+        bool exact = r.X == 0f && r.Y == 0f && (offsetValue == Vector2.Zero || t.parent is null);
+        var s = t.lossyScale;
+        var scale = new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+        placement = exact ? new ShapePlacement(offsetValue * new Vector2(s.X, s.Y), 0f, scale) : default;
+        return exact;
     }
 
     Body OwnBody(World aether)

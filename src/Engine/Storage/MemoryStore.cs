@@ -7,7 +7,13 @@ public sealed class MemoryStore : IProgressStore
 
     public int GetInt(string key, int defaultValue = 0) => Read(values, key, defaultValue);
     public string GetString(string key, string defaultValue = "") => Read(values, key, defaultValue);
-    public void SetInt(string key, int value) => values[key] = value;
+    /// <summary>Writing the value a key already holds keeps the stored one: a value written every frame makes no garbage.</summary>
+    public void SetInt(string key, int value)
+    {
+        if (values.TryGetValue(key, out var old) && old is int same && same == value) return;
+        values[key] = value;
+    }
+
     public void SetString(string key, string value) => values[key] = value;
     public bool HasKey(string key) => values.ContainsKey(key);
     public void DeleteKey(string key) => values.Remove(key);

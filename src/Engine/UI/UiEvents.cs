@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Clawhook.Engine;
 
@@ -8,10 +9,17 @@ namespace Clawhook.Engine;
 /// </summary>
 public static class UiEvents
 {
-    public static void AddListener(this List<EventCall> calls, Action listener) => calls.Add(new EventCall { listener = listener });
+    // An entry added by code holds nothing but its action, so one entry serves every list the same
+    // action is added to, as often as it is added: a button rebound every frame makes no garbage.
+    static readonly ConditionalWeakTable<Delegate, EventCall> listenerEntries = new();
+
+    public static void AddListener(this List<EventCall> calls, Action listener) => calls.Add(EntryOf(listener));
 
     /// <summary>An action that receives the widget's value (a slider's).</summary>
-    public static void AddListener(this List<EventCall> calls, Action<float> listener) => calls.Add(new EventCall { listener = listener });
+    public static void AddListener(this List<EventCall> calls, Action<float> listener) => calls.Add(EntryOf(listener));
+
+    static EventCall EntryOf(Delegate listener) =>
+        listenerEntries.GetValue(listener, static d => new EventCall { listener = d });
 
     public static void RemoveListener(this List<EventCall> calls, Action listener) => calls.RemoveAll(c => Equals(c.listener, listener));
 
