@@ -55,7 +55,9 @@ public class RoutineReuseTests
             rt.Tick();
         }
 
-        RunOnce();
+        // Warm up past the tiered compiler's first rewrites: a method called for the first time
+        // again at its next tier may run a static initialiser that allocates once.
+        for (int i = 0; i < 100; i++) RunOnce();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 20; i++) RunOnce();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

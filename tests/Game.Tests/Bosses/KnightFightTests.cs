@@ -98,8 +98,13 @@ public class KnightFightTests
         f.Body.constraints = RigidbodyConstraints2D.FreezeRotation;
         f.Cat.transform.position = exit.transform.position - new Vector3(0f, 5f, 0f);
         f.Body.velocity = new Vector2(0f, 14f);
-        for (int i = 0; i < 240 && store.GetInt(Keys.UnlockedLevels) == 0; i++) f.Frames(1);
-        Assert.True(Camera.main is null || Camera.main.transform.position.Y > heldAt + 10f);
+        float highest = heldAt;
+        for (int i = 0; i < 240 && store.GetInt(Keys.UnlockedLevels) == 0; i++)
+        {
+            f.Frames(1);
+            if (SceneManager.GetActiveScene().name == "S1Level10" && Camera.main is { } camera) highest = MathF.Max(highest, camera.transform.position.Y);
+        }
+        Assert.True(highest > heldAt + 10f, "the camera stayed where the knight held it");
         Assert.Equal(10, store.GetInt(Keys.UnlockedLevels));
         Assert.Equal("S2Level1", store.GetString(Keys.LoadScene));
         Assert.Equal(1, store.GetInt(Keys.Cloak));

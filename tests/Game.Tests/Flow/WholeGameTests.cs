@@ -62,10 +62,11 @@ public sealed class WholeGameTests : IDisposable
         Assert.Equal("S1Level1", MenuScenes.Scene);
         ClimbIntoTheExit(runtime, "S1Level1");
         Assert.Equal(1, runtime.Store.GetInt(Keys.UnlockedLevels));
-        runtime.Store.SetInt(Keys.ScoreAmount, 650);
         runtime.Shutdown();
 
         runtime = Launch();
+        // Coins a long run would have earned, in the store the world chooser reads.
+        runtime.Store.SetInt(Keys.ScoreAmount, 650);
         SceneManager.LoadScene("Map");
         runtime.Frames(2);
         var second = runtime.FindByPath("/Canvas/Scroll/Content/World1/S1Level2")!;

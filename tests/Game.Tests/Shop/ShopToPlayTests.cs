@@ -3,7 +3,7 @@ using Clawhook.Game.Tests.Menus;
 
 namespace Clawhook.Game.Tests.Shop;
 
-/// <summary>The whole way from coins in the store to a bought cat climbing a level, through the menus' own buttons.</summary>
+/// <summary>The whole way from coins in the store to a bought cat climbing the first world, through the menus' own buttons.</summary>
 public class ShopToPlayTests
 {
     /// <summary>A floor of the tower, in world units.</summary>
@@ -18,7 +18,7 @@ public class ShopToPlayTests
     }
 
     [Fact]
-    public void ACatBoughtAndSelectedInTheShopClimbsAFloorOfTheFirstLevel()
+    public void ACatBoughtAndSelectedInTheShopClimbsAFloorOfTheFirstWorld()
     {
         var runtime = MenuScenes.Open("MainMenu", stored: [(Keys.ScoreAmount, 650), (Keys.isTutorComplete, 1)]);
         runtime.Until(3);
@@ -35,8 +35,8 @@ public class ShopToPlayTests
         Assert.Equal("Selected!", button.GetComponentInChildren<Text>()!.text);
 
         Click(runtime, "/Canvas/BackButton", "MainMenu");
-        Click(runtime, "/Canvas/MapButton", "Map");
-        Click(runtime, "/Canvas/Scroll/Content/World1/S1Level1/Unlocked", "S1Level1");
+        Click(runtime, "/Canvas/WorldsButton", "LevelChose");
+        Click(runtime, "/Canvas/PlayButton", "Scene1");
 
         var cat = GameObject.FindWithTag("Player")!;
         Assert.Equal("Cat_santa(Clone)", cat.name);
