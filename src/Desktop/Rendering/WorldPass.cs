@@ -62,12 +62,9 @@ internal sealed class WorldPass
     {
         switch (c)
         {
-            // A line without a sprite is a plain strip.
+            // Without a sprite a line is a plain strip and a particle a soft glow.
             case Renderer { hasSomethingToDraw: true } r:
-                AddDrawn(r, r.sortingLayerName, r.sortingOrder, PageOf(r.sprite, textures.White));
-                break;
-            case ParticleSystem { particleCount: > 0 } p:
-                AddDrawn(p, p.sortingLayerName, p.sortingOrder, PageOf(p.sprite, textures.Glow));
+                AddDrawn(r, r.sortingLayerName, r.sortingOrder, PageOf(r.sprite, r is ParticleSystem ? textures.Glow : textures.White));
                 break;
             case Light2D { glowStrength: > 0f, range: > 0f } light:
                 lights.Add(light);

@@ -52,8 +52,8 @@ public sealed partial class Runtime
 
     /// <summary>
     /// One frame, in this order: input; start point; fixed steps (start point, FixedUpdate, physics,
-    /// contact and trigger events) while the accumulator holds a step; start point; Update;
-    /// routines; LateUpdate. The host then draws and calls <see cref="EndFrame"/>.
+    /// contact and trigger events) while the accumulator holds a step; start point; Update; the
+    /// particles' step; routines; LateUpdate. The host then draws and calls <see cref="EndFrame"/>.
     /// </summary>
     public void RunFrame(float realSeconds)
     {
@@ -72,10 +72,20 @@ public sealed partial class Runtime
 
         StartPoint();
         CallAll(static b => b.Update());
+        StepParticles();
         Routines.ResumeAll();
         CallAll(static b => b.LateUpdate());
         Ui.Update(Clock.unscaledDeltaTime);
         Audio.Update();
+    }
+
+    /// <summary>The live particle systems, stepped after every Update of the frame, in game time.</summary>
+    internal List<ParticleSystem> ParticleSystems { get; } = new();
+
+    void StepParticles()
+    {
+        float seconds = Clock.deltaTime;
+        for (int i = 0; i < ParticleSystems.Count; i++) ParticleSystems[i].Simulate(seconds);
     }
 
     void FixedStep()

@@ -7,7 +7,7 @@ namespace Clawhook.Engine;
 /// Every start value is drawn between the two ends of its range from the effects' random stream,
 /// so particles never change what the game draws.
 /// </summary>
-public sealed class ParticleSystem : Behaviour
+public sealed class ParticleSystem : Renderer
 {
     public bool playOnAwake = true;
     /// <summary>Without looping, emission stops after <see cref="duration"/> seconds.</summary>
@@ -44,20 +44,12 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Size at death as a fraction of the size at birth.</summary>
     public float endSizeFactor = 1f;
 
-    public Sprite? sprite;
-    public string sortingLayerName = SortingLayers.Default;
-    public int sortingOrder;
-
-    MaterialSlot materials = MaterialSlot.Default;
     Particle[] live = Array.Empty<Particle>();
     int count;
     bool playing;
     bool emissionOn = true;
     float playedSeconds;
     float emissionDebt;
-
-    public Material sharedMaterial { get => materials.Current; set => materials.Set(value); }
-    public Material material { get => materials.Own(); set => materials.Set(value); }
 
     /// <summary>The emission switch: off, a playing system emits nothing by itself (bursts still come).</summary>
     public bool enableEmission { get => emissionOn; set => emissionOn = value; }
@@ -70,12 +62,20 @@ public sealed class ParticleSystem : Behaviour
     public int particleCount => count;
     public ReadOnlySpan<Particle> particles => live.AsSpan(0, count);
 
-    public override void OnEnable()
+    /// <summary>Drawn while particles are alive; without a sprite each is the soft glow.</summary>
+    public override bool hasSomethingToDraw => count > 0;
+
+    internal override void OnBecameLive()
     {
+        Runtime.Current.ParticleSystems.Add(this);
         if (playOnAwake) Play();
     }
 
-    public override void OnDisable() => Stop(clear: true);
+    internal override void OnBecameDead()
+    {
+        Runtime.Current.ParticleSystems.Remove(this);
+        Stop(clear: true);
+    }
 
     public void Play()
     {
@@ -101,7 +101,6 @@ public sealed class ParticleSystem : Behaviour
         for (int i = 0; i < amount && count < live.Length; i++) live[count++] = Spawn();
     }
 
-    public override void Update() => Simulate(Time.deltaTime);
 
     /// <summary>Ages, moves and emits for a step of game time.</summary>
     public void Simulate(float seconds)
@@ -182,7 +181,6 @@ public sealed class ParticleSystem : Behaviour
     internal override void OnCopied()
     {
         base.OnCopied();
-        materials.Copied();
         live = Array.Empty<Particle>();
         count = 0;
         playing = false;

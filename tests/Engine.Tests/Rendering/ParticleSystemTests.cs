@@ -26,6 +26,35 @@ public class ParticleSystemTests
         for (int i = 0; i < (int)MathF.Round(seconds / Frame); i++) Runtime.Current.Tick(Frame);
     }
 
+    /// <summary>Bursts one particle in its Update, before or after the system in creation order.</summary>
+    sealed class Burster : Behaviour
+    {
+        public ParticleSystem? target;
+        public override void Update() => target?.Emit(1);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ParticlesStepAfterEveryUpdateOfTheFrameWhoeverWasMadeFirst(bool emitterFirst)
+    {
+        var rt = new Runtime();
+        Random.InitState(7);
+        var emitter = emitterFirst ? new GameObject("emitter").AddComponent<Burster>() : null;
+        var system = new GameObject("sparks").AddComponent<ParticleSystem>();
+        system.Stop(clear: true);
+        system.startLifetime = new Vector2(10f, 10f);
+        emitter ??= new GameObject("emitter").AddComponent<Burster>();
+        emitter.target = system;
+
+        rt.Tick(Frame);
+
+        Assert.Equal(1, system.particleCount);
+        // Emitted in this frame's Update, the particle has already lived the frame.
+        Assert.Equal(Frame, system.particles[0].age, 4);
+        Assert.True(system.hasSomethingToDraw);
+    }
+
     [Fact]
     public void PlayingWithEmissionOnEmitsAtTheRate()
     {
