@@ -11,11 +11,15 @@ internal sealed class ContentMember
     public string Name { get; }
     public Type Type { get; }
 
+    /// <summary>The components an object named in this member must carry on itself.</summary>
+    public Type[] RequiredOnRoot { get; }
+
     public ContentMember(FieldInfo field)
     {
         this.field = field;
         Name = field.Name;
         Type = field.FieldType;
+        RequiredOnRoot = Required(field);
     }
 
     public ContentMember(PropertyInfo property)
@@ -23,7 +27,11 @@ internal sealed class ContentMember
         this.property = property;
         Name = property.Name;
         Type = property.PropertyType;
+        RequiredOnRoot = Required(property);
     }
+
+    static Type[] Required(MemberInfo member) =>
+        member.GetCustomAttributes<RequiresOnRootAttribute>(inherit: true).Select(static a => a.Component).ToArray();
 
     /// <summary>Sets the value; a setter that refuses it throws its own exception, not a reflection wrapper.</summary>
     public void Set(object target, object? value)

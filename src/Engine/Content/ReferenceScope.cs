@@ -10,7 +10,7 @@ namespace Clawhook.Engine;
 /// </summary>
 internal sealed class ReferenceScope
 {
-    readonly record struct Pending(ContentFile File, YamlNode Node, string Text, Type Type, Action<object?> Assign);
+    readonly record struct Pending(ContentFile File, YamlNode Node, string Text, Type Type, Needs Member, Action<object?> Assign);
 
     readonly string? templateName;
     readonly List<GameObject> roots = new();
@@ -33,8 +33,8 @@ internal sealed class ReferenceScope
     public void AddRoot(GameObject root) => roots.Add(root);
 
     /// <summary>Notes a reference of the given type (GameObject or a component class) to set later.</summary>
-    public void Defer(ContentFile file, YamlNode node, string text, Type type, Action<object?> assign) =>
-        pending.Add(new Pending(file, node, text, type, assign));
+    public void Defer(ContentFile file, YamlNode node, string text, Type type, Needs member, Action<object?> assign) =>
+        pending.Add(new Pending(file, node, text, type, member, assign));
 
     public void ResolveAll(TemplateLibrary templates)
     {
@@ -49,9 +49,14 @@ internal sealed class ReferenceScope
         var target = p.Text.StartsWith('/')
             ? FindPath(p.Text) ?? throw p.File.Error(p.Node, $"'{p.Text}' refers to nothing in {Where}")
             : templates.Prototype(p.Text, p.File, p.Node);
+        foreach (var need in p.Member.OnRoot)
+            if (target.GetComponent(need) is null)
+                throw p.File.Error(p.Node, $"{p.Member.What} needs an object with a {need.Name}, and {Named(p.Text)} has none");
         if (p.Type == typeof(GameObject)) return target;
         return target.GetComponent(p.Type) ?? throw p.File.Error(p.Node, $"'{p.Text}' has no {p.Type.Name}");
     }
+
+    static string Named(string text) => text.StartsWith('/') ? $"'{text}'" : $"the root of template '{text}'";
 
     string Where => templateName is null ? "this scene" : $"template {templateName} (its paths start with /{templateName})";
 

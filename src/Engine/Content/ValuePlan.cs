@@ -18,10 +18,13 @@ internal sealed class FixedValue(object value) : ValuePlan
     public override void Give(ReferenceScope scope, Action<object?> assign) => assign(value);
 }
 
+/// <summary>What a value is written for ("FlyingEye.bullet"), and the components an object named there must carry.</summary>
+internal readonly record struct Needs(string What, Type[] OnRoot);
+
 /// <summary>A path or template name, resolved in the scope of the tree being built.</summary>
-internal sealed class ReferenceValue(ContentFile file, YamlNode node, string text, Type type) : ValuePlan
+internal sealed class ReferenceValue(ContentFile file, YamlNode node, string text, Type type, Needs member) : ValuePlan
 {
-    public override void Give(ReferenceScope scope, Action<object?> assign) => scope.Defer(file, node, text, type, assign);
+    public override void Give(ReferenceScope scope, Action<object?> assign) => scope.Defer(file, node, text, type, member, assign);
 }
 
 /// <summary>An array; a null item leaves the element's default.</summary>

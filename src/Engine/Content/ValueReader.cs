@@ -33,20 +33,25 @@ internal sealed class ValueReader
         {
             var member = ContentMembers.Find(type, key)
                 ?? throw file.Error(keyNode, $"unknown field '{key}' on {type.Name}");
-            if (Read(value, member.Type, $"{owner}.{key}") is { } plan) members.Add(new MemberValue(file, value, member, plan));
+            if (Read(value, member.Type, new Needs($"{owner}.{key}", member.RequiredOnRoot)) is { } plan)
+                members.Add(new MemberValue(file, value, member, plan));
         }
         return members.ToArray();
     }
 
-    /// <summary>The value converted to the type; null for a YAML null, which leaves the default.</summary>
-    public ValuePlan? Read(YamlNode node, Type type, string what)
+    /// <summary>
+    /// The value converted to the type; null for a YAML null, which leaves the default. The components
+    /// the member requires apply to every object it names, the items of a list or array included.
+    /// </summary>
+    ValuePlan? Read(YamlNode node, Type type, Needs member)
     {
         if (ContentFile.IsNull(node)) return null;
+        var what = member.What;
         if (type == typeof(GameObject) || typeof(Component).IsAssignableFrom(type))
-            return new ReferenceValue(file, node, Scalar(node, what, "a path or a template name"), type);
-        if (type.IsArray) return new ArrayValue(type.GetElementType()!, ReadItems(node, type.GetElementType()!, what));
+            return new ReferenceValue(file, node, Scalar(node, what, "a path or a template name"), type, member);
+        if (type.IsArray) return new ArrayValue(type.GetElementType()!, ReadItems(node, type.GetElementType()!, member));
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return new ListValue(type, type.GetGenericArguments()[0], ReadItems(node, type.GetGenericArguments()[0], what));
+            return new ListValue(type, type.GetGenericArguments()[0], ReadItems(node, type.GetGenericArguments()[0], member));
         if (IsAsset(type)) return new FixedValue(LoadAsset(node, type, what));
         if (IsData(type)) return ReadData(node, type, what);
         return new FixedValue(Plain(node, type, what));
@@ -112,11 +117,11 @@ internal sealed class ValueReader
         return Enum.GetNames(type).Contains(name) ? Enum.Parse(type, name) : throw Wrong(node, what, expected);
     }
 
-    ValuePlan?[] ReadItems(YamlNode node, Type element, string what)
+    ValuePlan?[] ReadItems(YamlNode node, Type element, Needs member)
     {
-        var items = Items(node, what);
+        var items = Items(node, member.What);
         var plans = new ValuePlan?[items.Count];
-        for (int i = 0; i < plans.Length; i++) plans[i] = Read(items[i], element, $"{what}[{i}]");
+        for (int i = 0; i < plans.Length; i++) plans[i] = Read(items[i], element, member with { What = $"{member.What}[{i}]" });
         return plans;
     }
 

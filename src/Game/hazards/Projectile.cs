@@ -48,7 +48,9 @@ public abstract class Projectile : Behaviour
 
     /// <summary>
     /// A shooter asks this once as it is built: a shot without its own rigid body cannot fly, so
-    /// the shooter logs the fault in the content and fires nothing. No template at all is no fault.
+    /// the shooter logs the fault and fires nothing. The content loader already refuses such a shot
+    /// template where it is named; this catches one handed over or changed in code. No template at
+    /// all is no fault.
     /// </summary>
     public static bool CanFly(GameObject? shot, string shooter)
     {

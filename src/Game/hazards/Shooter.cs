@@ -13,12 +13,17 @@ public abstract class Shooter : Behaviour
     /// <summary>Turning rate: the fraction of the remaining turn taken per second.</summary>
     public float speed = 5f;
     public Transform? target;
+    /// <summary>The shot template; content naming one without a body is refused as it loads.</summary>
+    [RequiresOnRoot(typeof(Rigidbody2D))]
     public GameObject? bullet;
     public Animator? Attack;
     float fireRate;
     float nextFire;
 
-    /// <summary>False when the projectile template could never fly, found once as the shooter is built.</summary>
+    /// <summary>
+    /// False when the projectile template could never fly, found once as the shooter is built. Content
+    /// cannot get here; a shot set or stripped in code still can.
+    /// </summary>
     bool bulletFlies = true;
 
     public override void Awake() => bulletFlies = Projectile.CanFly(bullet, name);
