@@ -180,8 +180,9 @@ public static class GameProgram
     }
 
     /// <summary>
-    /// The window and its GL context are made while the engine starts on another thread and every
-    /// atlas page decodes on others: those are the slow parts of a start, and none needs the others.
+    /// The window and its GL context are made while the engine starts on another thread and the
+    /// atlas pages its first scene's file names decode on others: those are the slow parts of a
+    /// start, and none needs the others. The other pages wait for the first frame.
     /// The window opens as the settings left it; only a run the player plays keeps them, so a
     /// script's or a replay's slider moves never change the player's settings.
     /// </summary>
@@ -199,7 +200,8 @@ public static class GameProgram
             return started.Runtime;
         });
         var pages = new PageDecodes(contentRoot);
-        pages.StartAll();
+        string? firstScene = options.Scene ?? SceneFilePages.FirstScene(contentRoot);
+        _ = Task.Run(() => pages.StartFirst(firstScene is null ? Array.Empty<string>() : SceneFilePages.Of(contentRoot, firstScene)));
         return WindowHost.Run(starting, new WindowOptions
         {
             Fullscreen = options.Fullscreen || kept.fullscreen,

@@ -23,7 +23,13 @@ internal sealed class PageDecodes
     }
 
     readonly string? artFolder;
+    /// <summary>Pages decoded ahead at once, beside whatever a scene waits for.</summary>
+    const int RestWorkers = 2;
+
     readonly ConcurrentDictionary<string, Lazy<Task<Decoded>>> started = new(StringComparer.Ordinal);
+
+    /// <summary>Pages handed out: decoding ahead skips them, and its check and a take never interleave.</summary>
+    readonly HashSet<string> taken = new(StringComparer.Ordinal);
 
     /// <param name="contentRoot">The content folder, whose art/ holds the pages; null has no pages.</param>
     public PageDecodes(string? contentRoot)
@@ -34,12 +40,36 @@ internal sealed class PageDecodes
 
     public string? ContentRoot { get; }
 
-    /// <summary>Starts every page in the art folder, for a start that cannot yet tell which pages its first scene needs.</summary>
+    /// <summary>
+    /// Starts the pages the first scene can show at once, on as many threads as they need; the
+    /// rest of the art folder waits for <see cref="StartAll"/>, so it does not compete with the
+    /// window, the GL device and the engine for the first frame.
+    /// </summary>
+    public void StartFirst(IEnumerable<string> names)
+    {
+        foreach (var name in names) Start(name);
+    }
+
+    /// <summary>
+    /// Decodes every page of the art folder not taken or under way, two at a time, so a later
+    /// scene's pages are ready before its switch asks for them without crowding the frames.
+    /// </summary>
     public void StartAll()
     {
         if (artFolder is null || !Directory.Exists(artFolder)) return;
-        foreach (var path in Directory.EnumerateFiles(artFolder, "*" + PageExtension))
-            Start(Path.GetFileName(path));
+        var rest = new ConcurrentQueue<string>(Directory.EnumerateFiles(artFolder, "*" + PageExtension).Select(Path.GetFileName)!);
+        for (int i = 0; i < RestWorkers; i++) _ = Task.Run(() => DecodeAhead(rest));
+    }
+
+    void DecodeAhead(ConcurrentQueue<string> rest)
+    {
+        while (rest.TryDequeue(out var name))
+        {
+            Task<Decoded>? decoding = null;
+            lock (taken)
+                if (!taken.Contains(name)) decoding = Under(name).Value;
+            decoding?.Wait();
+        }
     }
 
     /// <summary>Starts decoding a page by its file name unless it is under way.</summary>
@@ -49,7 +79,11 @@ internal sealed class PageDecodes
     public Decoded Take(string name)
     {
         var decoded = Under(name).Value.GetAwaiter().GetResult();
-        started.TryRemove(name, out _);
+        lock (taken)
+        {
+            taken.Add(name);
+            started.TryRemove(name, out _);
+        }
         return decoded;
     }
 

@@ -13,7 +13,8 @@ namespace Clawhook.Desktop.Window;
 /// Update; the engine's whole frame happens in Draw, so a frame MonoGame skips drawing is a
 /// frame the engine never half-runs. The window and its GL context are made while the engine may
 /// still be starting; content loading waits for it, then uploads the pages its first scene can
-/// show, and a scene switch uploads the next scene's before its first frame.
+/// show, and a scene switch uploads the next scene's before its first frame. Once the first frame
+/// is up, the pages nobody asked for yet decode ahead.
 /// </summary>
 internal sealed class GameWindowLoop : XnaGame
 {
@@ -30,6 +31,7 @@ internal sealed class GameWindowLoop : XnaGame
     Runtime runtime = null!;
     WindowFocus? focus;
     FrameRenderer? renderer;
+    PageDecodes? pages;
     Rectangle view;
     // Pixels: the client size the last time the window was not fullscreen.
     Point windowed;
@@ -79,7 +81,7 @@ internal sealed class GameWindowLoop : XnaGame
     protected override void LoadContent()
     {
         // The renderer needs only the content folder, so it is made while the engine may still be starting.
-        var pages = options.Pages ?? new PageDecodes(Started().Assets.ContentRoot);
+        pages = options.Pages ?? new PageDecodes(Started().Assets.ContentRoot);
         renderer = new FrameRenderer(GraphicsDevice, pages);
         runtime = Started();
         if (options.DeviceInput?.Invoke(() => view) is { } input) runtime.InputSource = input;
@@ -126,6 +128,7 @@ internal sealed class GameWindowLoop : XnaGame
         {
             firstFrameTold = true;
             Log.Info($"first frame after {MillisecondsSinceStart():F0} ms");
+            pages!.StartAll();
         }
     }
 
