@@ -81,6 +81,7 @@ public abstract class Behaviour : Component
         Runtime.Current.Instantiate(template, null, null, parent);
 
     /// <summary>As Instantiate; once destroyed, the copy is kept and copied over by the next call for the template.</summary>
+    public static GameObject InstantiatePooled(GameObject template) => Runtime.Current.InstantiatePooled(template, null, null, null);
     public static GameObject InstantiatePooled(GameObject template, Vector3 position, Quaternion rotation) =>
         Runtime.Current.InstantiatePooled(template, position, rotation, null);
     public static void DontDestroyOnLoad(GameObject obj) => Runtime.Current.DontDestroyOnLoad(obj);

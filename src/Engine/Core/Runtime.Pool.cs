@@ -21,7 +21,9 @@ public sealed partial class Runtime
         deferDepth++;
         try
         {
-            var copy = TreeCopier.Copy(template, this, Reusable(template));
+            var over = Reusable(template);
+            var copy = TreeCopier.Copy(template, this, over);
+            if (over is not null) Physics.ReturnBodies(copy);
             copy.pooledFrom = template;
             Place(copy, position, rotation, parent);
             return copy;
@@ -37,7 +39,10 @@ public sealed partial class Runtime
         if (!pools.TryGetValue(template, out var waiting)) return null;
         // A copy whose shape no longer matches (the template or the copy gained or lost a part) is dropped.
         while (waiting.TryDequeue(out var copy))
+        {
             if (TreeCopier.Fits(copy, template)) return copy;
+            Physics.ForgetBodies(copy);
+        }
         return null;
     }
 
@@ -68,6 +73,7 @@ public sealed partial class Runtime
             parked.RemoveAt(i);
             var template = copy.pooledFrom!;
             if (template.destroyed) continue;
+            Physics.KeepBodies(copy);
             ClearReferences(copy);
             if (!pools.TryGetValue(template, out var waiting)) pools[template] = waiting = new Queue<GameObject>();
             waiting.Enqueue(copy);
@@ -82,5 +88,9 @@ public sealed partial class Runtime
     }
 
     /// <summary>A scene object used as a template is gone: so are the copies waiting for it.</summary>
-    void ForgetPool(GameObject template) => pools.Remove(template);
+    void ForgetPool(GameObject template)
+    {
+        if (!pools.Remove(template, out var waiting)) return;
+        foreach (var copy in waiting) Physics.ForgetBodies(copy);
+    }
 }

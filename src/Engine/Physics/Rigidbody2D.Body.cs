@@ -22,6 +22,9 @@ public sealed partial class Rigidbody2D
     /// <summary>Made when the component first goes live; in the world only while it is live.</summary>
     internal Body? body;
 
+    /// <summary>The body this destroyed component had, out of the world: a pooled copy keeps it for its next life.</summary>
+    internal Body? spare;
+
     /// <summary>Waiting in the world's queue to join or leave.</summary>
     internal bool queued;
 
@@ -61,7 +64,9 @@ public sealed partial class Rigidbody2D
     internal void Left()
     {
         body!.Tag = null;
-        if (destroyed) body = null;
+        if (!destroyed) return;
+        spare = body;
+        body = null;
     }
 
     /// <summary>
@@ -72,17 +77,29 @@ public sealed partial class Rigidbody2D
     /// 2.19; a 1.44-unit coin and a 1.02-unit floor: 2.46), and the cat at its fastest falls 0.53
     /// units a step. Bodies moved from code jump there with or without it.
     /// </summary>
-    Body MakeBody()
+    Body MakeBody() => Configure(new Body());
+
+    /// <summary>A body of an earlier copy, out of the world, set back to what a new one would be.</summary>
+    internal void Reuse(Body b)
     {
-        var b = new Body
-        {
-            BodyType = ToAether(type),
-            LinearDamping = dragValue,
-            AngularDamping = angularDragValue,
-            IgnoreGravity = gravityScaleValue != 1f,
-            FixedRotation = Frozen(RigidbodyConstraints2D.FreezeRotation),
-            IgnoreCCD = true,
-        };
+        b.ResetDynamics();
+        b.Awake = true;
+        b.SleepingAllowed = true;
+        b.IsBullet = false;
+        b.Enabled = true;
+        b.Position = default;
+        b.Rotation = 0f;
+        body = Configure(b);
+    }
+
+    Body Configure(Body b)
+    {
+        b.BodyType = ToAether(type);
+        b.LinearDamping = dragValue;
+        b.AngularDamping = angularDragValue;
+        b.IgnoreGravity = gravityScaleValue != 1f;
+        b.FixedRotation = Frozen(RigidbodyConstraints2D.FreezeRotation);
+        b.IgnoreCCD = true;
         b.LinearVelocity = PlaneMath.ToAether(Unfrozen(velocityValue));
         b.AngularVelocity = Frozen(RigidbodyConstraints2D.FreezeRotation) ? 0f : angularVelocityValue * Mathf.Deg2Rad;
         return b;

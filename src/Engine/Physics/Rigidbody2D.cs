@@ -152,6 +152,7 @@ public sealed partial class Rigidbody2D : Component
         // A copy of a live body starts at rest; a copy of a template keeps what the template asks for.
         if (body is not null) { velocityValue = Vector2.Zero; angularVelocityValue = 0f; forceValue = Vector2.Zero; }
         body = null;
+        spare = null;
         queued = false;
         teleported = false;
     }

@@ -4,6 +4,7 @@ namespace Clawhook.Game;
 /// Places copies of its templates above itself as it rises and destroys those that fall below its
 /// removal line, so that its list holds only what lies between that line and 100 units over it.
 /// The members differ in their view height factor, their removal margin and how they choose x.
+/// What falls below is only ever destroyed here, so its copy goes back to the template's pool.
 /// </summary>
 public abstract class TowerSpawner : Behaviour
 {
@@ -63,7 +64,7 @@ public abstract class TowerSpawner : Behaviour
         if (availableObjects.Length == 0) return;
         var template = availableObjects[Random.Range(0, availableObjects.Length)];
         if (template is null) return;
-        var obj = Instantiate(template);
+        var obj = InstantiatePooled(template);
         float step = Random.Range(objectsMinDistance, objectsMaxDistance);
         float x = NextX();
         obj.transform.position = new Vector3(x, lastObjectY + step, 0f);
