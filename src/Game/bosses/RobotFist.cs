@@ -1,35 +1,18 @@
-using System.Collections;
-
 namespace Clawhook.Game;
 
 /// <summary>
 /// A fist the robot's arm has thrown. It waits off its side of the shaft, its warning sign showing,
 /// until the cat comes level; then it punches across and draws back, faster every frame (per frame,
-/// not by frame time). A wall it crashes through bursts debris and dooms it 3 s later. A fist
+/// not by frame time). A wall it crashes through bursts debris and dooms it, as it does the hand. A fist
 /// outlives no robot: the frame after the head is gone, the fist goes too.
 /// </summary>
-public abstract class RobotFist : Behaviour
+public abstract class RobotFist : PunchingFist
 {
-    /// <summary>Units per frame added every frame to the step of the punch, and of the retreat.</summary>
-    protected const float PunchStep = 0.03f;
-    protected const float RetreatStep = 0.1f;
-
-    /// <summary>Seconds the fist lasts after a wall hit, and seconds the debris flies.</summary>
-    const float LifeAfterWallHit = 3f;
-    const float SparkleSeconds = 0.4f;
-
-    public float right;
-    public float left;
-    public bool stillmove;
-    public Transform? target;
-    public ParticleSystem? HandParticle;
-    public GameObject? Attention;
     GameObject? Robot;
-    public bool active;
 
     public override void Start()
     {
-        if (!HandParticle.IsMissing()) HandParticle!.enableEmission = false;
+        base.Start();
         Robot = GameObject.FindWithTag("RobotBoss");
     }
 
@@ -60,23 +43,4 @@ public abstract class RobotFist : Behaviour
     }
 
     protected void PutDownTheSign() => Destroy(Attention);
-
-    public override void OnCollisionEnter2D(Collision2D collision)
-    {
-        if (!collision.gameObject.CompareTag("Wall")) return;
-        if (!active)
-        {
-            Sounds.Play("WallExp1");
-            active = true;
-        }
-        Destroy(gameObject, LifeAfterWallHit);
-        if (!HandParticle.IsMissing()) HandParticle!.enableEmission = true;
-        StartCoroutine(stopSparkle());
-    }
-
-    public IEnumerator stopSparkle()
-    {
-        yield return Wait.Seconds(SparkleSeconds);
-        if (!HandParticle.IsMissing()) HandParticle!.enableEmission = false;
-    }
 }
