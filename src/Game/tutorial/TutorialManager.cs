@@ -18,7 +18,10 @@ public sealed class TutorialManager : Behaviour
         yield return PauseDelay;
         var screen = FindObjectOfType<Pause>();
         if (screen is not null) screen.PauseGame();
-        Time.timeScale = 0f;
-        Pause.Paused = true;
+        else
+        {
+            Time.timeScale = 0f;
+            Pause.Paused = true;
+        }
     }
 }
