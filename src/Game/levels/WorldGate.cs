@@ -11,7 +11,7 @@ namespace Clawhook.Game;
 public abstract class WorldGate : Behaviour
 {
     /// <summary>Coins of the run that open the gate.</summary>
-    const int OpeningScore = 150;
+    public const int OpeningScore = 150;
 
     public Image? black;
     public Animator? anim;

@@ -155,6 +155,7 @@ public class Scene1Tests
         var rt = GameContent.Play("Scene1");
         GameObject.Find("/Main Camera/Traps")!.SetActive(false);   // a climb through the tower itself, not a fight with its traps
         Behaviour.FindObjectOfType<Score>()!.KnightBoss = null;   // nor with its knight, who comes at 150 coins
+        Behaviour.FindObjectOfType<WorldGate>()!.gameObject.SetActive(false);   // nor into the gate, which stays put at 150 coins
         var body = Cat.GetComponent<Rigidbody2D>()!;
         var camera = Camera.main!.transform;
         var spawners = camera.GetComponentsInChildren<TowerSpawner>();

@@ -13,8 +13,9 @@ public class Scene2Tests(ITestOutputHelper output)
 
     /// <summary>
     /// The keep's gate leads here and this world's gate on to the factory; the scene to restart stays
-    /// the one chosen. The gate rides at the top of the view, so the cat reaches it while the view is
-    /// held, as the keep's knight holds it when it comes at 150 coins: the test holds it.
+    /// the one chosen. Short of 150 coins the gate rides at the top of the view, so the test holds the
+    /// view to bump into it; with 150 it stays where it is while the view follows the cat, and the
+    /// climb leads into it.
     /// </summary>
     [Theory]
     [InlineData("Scene1", "Scene2")]
@@ -32,6 +33,9 @@ public class Scene2Tests(ITestOutputHelper output)
         Assert.Equal(world, SceneManager.GetActiveScene().name);
         Assert.False(CatDead.IsDead, "the shut gate killed the cat");
 
+        KnightPosition.StopCamera = false;
+        Score.score = 150;
+        rt.Frames(1);
         WorldClimb.IntoTheGate(rt, gate, coins: 150);
         for (int i = 0; i < 180 && SceneManager.GetActiveScene().name == world; i++) rt.Tick(1f / 60f);
         Assert.Equal(next, SceneManager.GetActiveScene().name);
