@@ -19,9 +19,17 @@ public sealed class BoxCollider2D : Collider2D
 
     internal override Shape MakeShape(in ShapePlacement at, float density)
     {
-        float halfWidth = 0.5f * MathF.Max(MathF.Abs(sizeValue.X) * at.scale.X, MinimumSide);
-        float halfHeight = 0.5f * MathF.Max(MathF.Abs(sizeValue.Y) * at.scale.Y, MinimumSide);
-        var corners = PolygonTools.CreateRectangle(halfWidth, halfHeight, PlaneMath.ToAether(at.centre), at.angle);
+        var corners = PolygonTools.CreateRectangle(HalfWidth(at), HalfHeight(at), PlaneMath.ToAether(at.centre), at.angle);
         return new PolygonShape(corners, density);
     }
+
+    internal override bool MakeShapeIn(Shape shape, in ShapePlacement at)
+    {
+        if (shape is not PolygonShape polygon) return false;
+        AetherReuse.Rectangle(polygon, HalfWidth(at), HalfHeight(at), PlaneMath.ToAether(at.centre), at.angle);
+        return true;
+    }
+
+    float HalfWidth(in ShapePlacement at) => 0.5f * MathF.Max(MathF.Abs(sizeValue.X) * at.scale.X, MinimumSide);
+    float HalfHeight(in ShapePlacement at) => 0.5f * MathF.Max(MathF.Abs(sizeValue.Y) * at.scale.Y, MinimumSide);
 }

@@ -22,7 +22,9 @@ public sealed class CircleCollider2D : Collider2D
             Position = PlaneMath.ToAether(at.centre),
         };
 
-    internal override bool Reshape(Shape shape, in ShapePlacement at)
+    internal override bool Reshape(Shape shape, in ShapePlacement at) => MakeShapeIn(shape, at);
+
+    internal override bool MakeShapeIn(Shape shape, in ShapePlacement at)
     {
         if (shape is not CircleShape circle) return false;
         circle.Radius = RadiusAt(at);

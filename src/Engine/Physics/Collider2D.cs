@@ -34,7 +34,10 @@ public abstract class Collider2D : Component, ILayerListener
     /// <summary>The rigid body the shape rides on, or null when it sits on its own static body.</summary>
     internal Rigidbody2D? host;
 
-    Body? ownBody;
+    /// <summary>The shape last taken off a body: the next one is written into it instead of made anew.</summary>
+    internal Fixture? spareFixture;
+
+    internal Body? ownBody;
     ShapePlacement placed;
 
     /// <summary>
@@ -82,6 +85,7 @@ public abstract class Collider2D : Component, ILayerListener
     {
         world = null;
         fixture = null;
+        spareFixture = null;
         host = null;
         ownBody = null;
         placed = default;
@@ -130,6 +134,7 @@ public abstract class Collider2D : Component, ILayerListener
         carrier.Remove(fixture);
         // Aether's broad phase keeps a freed slot's last shape: it must not lead back to this object.
         fixture.Tag = null;
+        spareFixture = fixture;
         fixture = null;
         unsynced = true;
         (carrier.Tag as Rigidbody2D)?.ApplyMass();
@@ -157,6 +162,9 @@ public abstract class Collider2D : Component, ILayerListener
     /// <summary>Gives the existing shape the placement in place, where the shape kind allows it.</summary>
     internal virtual bool Reshape(Shape shape, in ShapePlacement at) => false;
 
+    /// <summary>Writes the shape at the placement into a shape of an earlier fixture, exactly as <see cref="MakeShape"/> would make it; false if the kind differs.</summary>
+    internal abstract bool MakeShapeIn(Shape shape, in ShapePlacement at);
+
     internal void ApplyLayer()
     {
         if (fixture is null || world is null) return;
@@ -169,13 +177,24 @@ public abstract class Collider2D : Component, ILayerListener
     void Rebuild(Body carrier, in ShapePlacement at)
     {
         DropFixture();
-        fixture = carrier.CreateFixture(MakeShape(at, Density));
+        fixture = Reused(carrier, at) ?? carrier.CreateFixture(MakeShape(at, Density));
         fixture.Tag = this;
         fixture.IsSensor = trigger;
         fixture.Friction = Friction;
         ApplyLayer();
         placed = at;
         (carrier.Tag as Rigidbody2D)?.ApplyMass();
+    }
+
+    /// <summary>The spare fixture, set as new with the shape at the placement and put on the carrier.</summary>
+    Fixture? Reused(Body carrier, in ShapePlacement at)
+    {
+        var f = spareFixture;
+        if (f is null || !MakeShapeIn(f.Shape, at)) return null;
+        spareFixture = null;
+        AetherReuse.AsNew(f);
+        carrier.Add(f);
+        return f;
     }
 
     Rigidbody2D? FindHost()
@@ -233,6 +252,18 @@ public abstract class Collider2D : Component, ILayerListener
             aether.Add(ownBody);
         }
         return ownBody;
+    }
+
+    /// <summary>The own static body of an earlier copy, out of the world, set back to what a new one would be.</summary>
+    internal void ReuseOwnBody(Body b)
+    {
+        b.ResetDynamics();
+        b.Awake = true;
+        b.SleepingAllowed = true;
+        b.Enabled = true;
+        b.Position = default;
+        b.Rotation = 0f;
+        ownBody = b;
     }
 
     void PlaceOwnBody()

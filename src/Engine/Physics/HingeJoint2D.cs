@@ -1,5 +1,6 @@
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
+using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Clawhook.Engine;
 
@@ -23,10 +24,13 @@ public sealed class HingeJoint2D : Component
     internal bool listed;
     internal bool queued;
 
-    /// <summary>The connection changed: the next step makes a new Aether joint (Aether cannot re-point one).</summary>
+    /// <summary>The connection changed: the next step connects the Aether joint anew.</summary>
     internal bool reconnect = true;
 
     RevoluteJoint? joint;
+
+    /// <summary>The joint last taken out of the world: the next connection sets it as new instead of making one.</summary>
+    internal RevoluteJoint? spare;
 
     /// <summary>The rigid body on the hinge's own object (an object has at most one), looked up again only once it is gone.</summary>
     Rigidbody2D? ownerBody;
@@ -88,6 +92,7 @@ public sealed class HingeJoint2D : Component
     internal override void OnCopied()
     {
         joint = null;
+        spare = null;
         ownerBody = null;
         listed = false;
         queued = false;
@@ -113,18 +118,27 @@ public sealed class HingeJoint2D : Component
         reconnect = false;
         if (a is null || b is null || a == b) return;
         if (!connectedAnchorMeasured) MeasureConnectedAnchor();
-        joint = new RevoluteJoint(a, b, PlaneMath.ToAether(anchorValue), PlaneMath.ToAether(connectedAnchorValue))
-        {
-            CollideConnected = collide,
-            LimitEnabled = limitsOn,
-        };
+        joint = Connect(a, b, PlaneMath.ToAether(anchorValue), PlaneMath.ToAether(connectedAnchorValue));
+        joint.CollideConnected = collide;
+        joint.LimitEnabled = limitsOn;
         ApplyLimits(joint);
         aether.Add(joint);
     }
 
+    RevoluteJoint Connect(Body a, Body b, AetherVector anchorA, AetherVector anchorB)
+    {
+        if (spare is not { } j) return new RevoluteJoint(a, b, anchorA, anchorB);
+        spare = null;
+        AetherReuse.AsNew(j, a, b, anchorA, anchorB);
+        return j;
+    }
+
+    /// <summary>Out of the world (a body it held may have taken it out already); kept as the spare.</summary>
     internal void Disconnect(World aether)
     {
-        if (joint?.World is not null) aether.Remove(joint);
+        if (joint is null) return;
+        if (joint.World is not null) aether.Remove(joint);
+        spare = joint;
         joint = null;
     }
 
