@@ -193,4 +193,48 @@ public class ReplayTests
 
         Assert.Equal(0, allocated);
     }
+
+    /// <summary>Every frame presses or lets go of D, moves the pointer and taps, and a finger begins or ends: five events or so a frame.</summary>
+    sealed class Busy : IInputSource
+    {
+        public void Sample(InputState state, Runtime runtime)
+        {
+            int frame = runtime.Clock.frameCount;
+            state.SetKey(KeyCode.D, frame % 2 == 0);
+            state.pointer = new Vector2(frame % 500, 40f);
+            state.SetPointerButton(frame % 2 == 1);
+            state.SetTouchPhase(1, new Vector2(300f, frame % 300), frame % 2 == 0 ? TouchPhase.Began : TouchPhase.Ended);
+        }
+    }
+
+    /// <summary>Counts what the recorder allocates while it samples, apart from the frame it records.</summary>
+    sealed class Measured(ReplayRecorder recorder) : IInputSource
+    {
+        public long bytes;
+
+        public void Sample(InputState state, Runtime runtime)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            recorder.Sample(state, runtime);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
+    public void RecordingFramesFullOfInputAllocatesNothingOnceItsBuffersHaveGrown()
+    {
+        var (runtime, _, store) = Fixture();
+        var output = new MemoryStream(1 << 20);
+        var recorder = new ReplayRecorder(new ReplayWriter(output, Header(store, "1.0")), store) { inner = new Busy() };
+        var measured = new Measured(recorder);
+        runtime.InputSource = measured;
+        for (int i = 0; i < 100; i++) runtime.Tick(1f / 60f);
+        measured.bytes = 0;
+        long written = output.Length;
+
+        for (int i = 0; i < 1000; i++) runtime.Tick(1f / 60f);
+
+        Assert.True(output.Length - written > 1000 * 100, "the frames were written with their events");
+        Assert.Equal(0, measured.bytes);
+    }
 }
