@@ -94,8 +94,7 @@ public class LevelReplayTests(ITestOutputHelper output)
         }
         catch (ReplayException e)
         {
-            Assert.Fail($"{level}.replay: {e.Message}; record it again: {ReRecord} {level}");
-            throw;
+            throw new ReplayException($"{level}.replay: {e.Message}; record it again: {ReRecord} {level}");
         }
     }
 
