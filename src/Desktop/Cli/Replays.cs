@@ -21,7 +21,7 @@ public static class Replays
         try
         {
             replay = ReplayFile.Read(path);
-            replay.CheckMadeBy(GameVersion, ContentHash.Of(contentRoot));
+            replay.CheckMadeBy(GameVersion, ReplayContent.Of(contentRoot, replay.scenes));
         }
         catch (ReplayException e) { throw new OptionException($"--replay {path}: {e.Message}"); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -36,27 +36,18 @@ public static class Replays
     }
 
     /// <summary>A replay plays over the progress it recorded, in memory: the player's own is never touched.</summary>
-    public static VersionedStore StoreOf(ReplayFile replay)
-    {
-        var store = new MemoryStore();
-        foreach (var (key, value) in replay.header.store)
-        {
-            if (value is int number) store.SetInt(key, number);
-            else store.SetString(key, (string)value);
-        }
-        return new VersionedStore(store);
-    }
+    public static VersionedStore StoreOf(ReplayFile replay) => replay.StartingStore();
 
     /// <summary>
     /// Opens the replay file and writes its header; the recorder then wraps the run's input. The
-    /// header's store is the one the run found, before its first scene woke.
+    /// header's store is the one the run found, before its first scene woke. The content hash is
+    /// written at the end, once the scenes the run entered are known.
     /// </summary>
     public static ReplayRecorder StartRecording(string path, string contentRoot, ReplayHeaderSettings run, VersionedStore store)
     {
         var header = new ReplayHeader
         {
             version = GameVersion,
-            content = ContentHash.Of(contentRoot),
             seed = run.Seed,
             platform = run.Platform,
             language = run.Language,

@@ -17,6 +17,8 @@ public sealed class ReplayFile
     public const string SealField = "sha256";
     public const string EndField = "end";
     public const string FramesField = "frames";
+    public const string ScenesField = "scenes";
+    public const string ContentField = "content";
 
     static readonly Dictionary<string, KeyCode> Keys = Enum.GetValues<KeyCode>().ToDictionary(static k => k.ToString());
     static readonly Dictionary<string, TouchPhase> Phases = Enum.GetValues<TouchPhase>().ToDictionary(static p => p.ToString().ToLowerInvariant());
@@ -25,6 +27,12 @@ public sealed class ReplayFile
     public required ReplayFrame[] frames { get; init; }
     public required ReplayEvent[] events { get; init; }
     public required ReplayEnd end { get; init; }
+
+    /// <summary>The scenes the run entered, the first one first, each once.</summary>
+    public required IReadOnlyList<string> scenes { get; init; }
+
+    /// <summary>The hash of the content those scenes read when it was recorded (<see cref="ReplayContent"/>).</summary>
+    public required string content { get; init; }
 
     public static ReplayFile Read(string path) => Read(File.ReadAllBytes(path));
 
@@ -41,13 +49,28 @@ public sealed class ReplayFile
         }
     }
 
-    /// <summary>Refuses a replay made by another version of the game or over other content.</summary>
-    public void CheckMadeBy(string version, string content)
+    /// <summary>
+    /// Refuses a replay made by another version of the game or over other content: <paramref name="contentNow"/>
+    /// is the hash of what its scenes read in the content folder now.
+    /// </summary>
+    public void CheckMadeBy(string version, string contentNow)
     {
         if (header.version != version)
             throw new ReplayException($"it was recorded by version {header.version} of the game and this is {version}; a replay plays only in the version that made it");
-        if (header.content != content)
-            throw new ReplayException($"the content has changed since it was recorded (its content hash is {Short(header.content)}, the content folder's now {Short(content)})");
+        if (content != contentNow)
+            throw new ReplayException($"the content has changed since it was recorded (its content hash is {Short(content)}, the content folder's now {Short(contentNow)}; its scenes are {string.Join(", ", scenes)})");
+    }
+
+    /// <summary>The progress the run started from, in memory: a played replay never touches the player's own.</summary>
+    public VersionedStore StartingStore()
+    {
+        var store = new MemoryStore();
+        foreach (var (key, value) in header.store)
+        {
+            if (value is int number) store.SetInt(key, number);
+            else store.SetString(key, (string)value);
+        }
+        return new VersionedStore(store);
     }
 
     public ReadOnlySpan<ReplayEvent> EventsOf(in ReplayFrame frame) => events.AsSpan(frame.firstEvent, frame.eventCount);
@@ -105,9 +128,15 @@ public sealed class ReplayFile
             frames[i] = new ReplayFrame(f.GetProperty("dt").GetSingle(), f.GetProperty("check").GetUInt32(), first, events.Count - first);
         }
         using var endLine = JsonDocument.Parse(bytes.AsMemory(lines[^2]));
-        var end = ReadEnd(endLine.RootElement.GetProperty(EndField));
+        var endField = endLine.RootElement.GetProperty(EndField);
+        var end = ReadEnd(endField);
         if (end.frames != frames.Length) throw new FormatException($"it ends after {end.frames} frames but holds {frames.Length}");
-        return new ReplayFile { header = header, frames = frames, events = events.ToArray(), end = end };
+        return new ReplayFile
+        {
+            header = header, frames = frames, events = events.ToArray(), end = end,
+            scenes = endField.GetProperty(ScenesField).EnumerateArray().Select(static s => s.GetString()!).ToArray(),
+            content = endField.GetProperty(ContentField).GetString()!,
+        };
     }
 
     static ReplayHeader ReadHeader(JsonElement h)
@@ -118,7 +147,6 @@ public sealed class ReplayFile
         return new ReplayHeader
         {
             version = h.GetProperty("version").GetString()!,
-            content = h.GetProperty("content").GetString()!,
             seed = h.GetProperty("seed").GetInt32(),
             platform = Enum.Parse<RuntimePlatform>(h.GetProperty("platform").GetString()!, ignoreCase: true),
             language = h.GetProperty("language").GetString()!,

@@ -1,13 +1,10 @@
 namespace Clawhook.Engine;
 
-/// <summary>What a replay starts from: who recorded it, over which content, and the run's settings and saved progress.</summary>
+/// <summary>What a replay starts from: who recorded it, and the run's settings and saved progress.</summary>
 public sealed record ReplayHeader
 {
     /// <summary>The game's version: a replay plays only in the one that recorded it.</summary>
     public required string version { get; init; }
-
-    /// <summary>A hash of the content folder's files (see the host's content hash).</summary>
-    public required string content { get; init; }
 
     public required int seed { get; init; }
     public required RuntimePlatform platform { get; init; }

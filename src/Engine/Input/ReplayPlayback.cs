@@ -11,7 +11,8 @@ public sealed record ReplayOutcome(int framesPlayed, int? firstDifferingFrame, s
 /// </summary>
 public static class ReplayPlayback
 {
-    public static ReplayOutcome Play(Runtime runtime, ReplayFile replay, VersionedStore store, bool verify)
+    /// <param name="afterFrame">Called after each frame that matched, for a caller that watches the run as it goes.</param>
+    public static ReplayOutcome Play(Runtime runtime, ReplayFile replay, VersionedStore store, bool verify, Action? afterFrame = null)
     {
         runtime.InputSource = new ReplayInput(replay);
         int played = 0;
@@ -22,6 +23,7 @@ public static class ReplayPlayback
             if (verify && FrameCheck.Of(runtime, store) != frame.check)
                 return new ReplayOutcome(played + 1, played + 1,
                     $"frame {played + 1} of {replay.frames.Length} is the first that differs from the recording: after it {State(runtime, store)}");
+            afterFrame?.Invoke();
         }
         if (!verify) return new ReplayOutcome(played, null, null);
         var difference = ReplayEnd.Of(runtime, played).DifferenceFrom(replay.end);

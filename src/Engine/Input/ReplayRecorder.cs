@@ -5,7 +5,8 @@ namespace Clawhook.Engine;
 /// a script, or nothing) and writes the changes to the frame's input as replay events, with the
 /// frame time and, once the frame is over, a check of the state it left. A frame's line goes out at
 /// the next frame's sampling, when its check is known, and the last one at <see cref="Finish"/>.
-/// Nothing is allocated per frame beyond the events themselves.
+/// It notes each scene the run enters, whose content the replay's content hash covers. Nothing is
+/// allocated per frame beyond the events themselves (and a scene's name when one is entered).
 /// </summary>
 public sealed class ReplayRecorder : IInputSource
 {
@@ -16,6 +17,7 @@ public sealed class ReplayRecorder : IInputSource
     readonly bool[] heldBefore = new bool[AllKeys.Length];
     readonly List<Touch> touchesBefore = new();
     readonly List<ReplayEvent> events = new();
+    readonly List<string> scenes = new();
     bool pointerHeldBefore;
     Vector2 pointerBefore;
     bool focused = true;
@@ -36,6 +38,7 @@ public sealed class ReplayRecorder : IInputSource
     {
         if (framePending) writer.WriteFrame(frameTime, events, FrameCheck.Of(runtime, store));
         events.Clear();
+        NoteScene(runtime);
         Remember(state);
         inner?.Sample(state, runtime);
         RecordKeys(state);
@@ -52,8 +55,17 @@ public sealed class ReplayRecorder : IInputSource
     {
         if (framePending) writer.WriteFrame(frameTime, events, FrameCheck.Of(runtime, store));
         framePending = false;
-        writer.WriteEnd(ReplayEnd.Of(runtime, writer.frames));
+        NoteScene(runtime);
+        writer.WriteEnd(ReplayEnd.Of(runtime, writer.frames), scenes, ReplayContent.Of(runtime.Assets.ContentRoot, scenes));
         writer.Dispose();
+    }
+
+    /// <summary>A switch takes effect at the end of a frame, so the scene active at sampling is the one the last frame entered.</summary>
+    void NoteScene(Runtime runtime)
+    {
+        string name = runtime.Scenes.Active.name;
+        if (scenes.Count > 0 && scenes[^1] == name) return;
+        if (!scenes.Contains(name)) scenes.Add(name);
     }
 
     void Remember(InputState state)

@@ -12,7 +12,7 @@ namespace Clawhook.Engine;
 public sealed class ReplayWriter : IDisposable
 {
     /// <summary>The shape of the file; a reader refuses any other.</summary>
-    public const int Format = 1;
+    public const int Format = 2;
 
     static readonly JsonEncodedText FrameName = JsonEncodedText.Encode("frame");
     static readonly JsonEncodedText DtName = JsonEncodedText.Encode("dt");
@@ -38,7 +38,6 @@ public sealed class ReplayWriter : IDisposable
         Begin();
         json.WriteNumber(ReplayFile.FormatField, Format);
         json.WriteString("version", header.version);
-        json.WriteString("content", header.content);
         json.WriteNumber("seed", header.seed);
         json.WriteString("platform", header.platform.ToString().ToLowerInvariant());
         json.WriteString("language", header.language);
@@ -87,8 +86,11 @@ public sealed class ReplayWriter : IDisposable
         json.WriteEndObject();
     }
 
-    /// <summary>The end of the run, then the seal; the replay is complete once this returns.</summary>
-    public void WriteEnd(ReplayEnd end)
+    /// <summary>
+    /// The end of the run with the scenes it entered and the hash of the content they read (see
+    /// <see cref="ReplayContent"/>), then the seal; the replay is complete once this returns.
+    /// </summary>
+    public void WriteEnd(ReplayEnd end, IReadOnlyList<string> scenes, string content)
     {
         Begin();
         json.WriteStartObject(ReplayFile.EndField);
@@ -97,6 +99,10 @@ public sealed class ReplayWriter : IDisposable
         if (end.cat is { } cat) WritePair(JsonEncodedText.Encode("cat"), cat);
         else json.WriteNull("cat");
         WriteStore(end.store);
+        json.WriteStartArray(ReplayFile.ScenesField);
+        foreach (var scene in scenes) json.WriteStringValue(scene);
+        json.WriteEndArray();
+        json.WriteString(ReplayFile.ContentField, content);
         json.WriteEndObject();
         End();
 

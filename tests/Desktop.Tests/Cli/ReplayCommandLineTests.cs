@@ -113,6 +113,86 @@ public sealed class ReplayCommandLineTests : IDisposable
         Assert.Single(ConsoleCapture.Lines(error));
     }
 
+    /// <summary>
+    /// Two scenes and a button in the first that leads to the second at frame 5; the first names a
+    /// template, which names a sprite; another scene, template and sprite are named by nothing.
+    /// </summary>
+    string RecordTwoScenes()
+    {
+        Write("scenes/First.yaml", """
+            objects:
+              - name: Canvas
+                components:
+                  - Canvas: {}
+                children:
+                  - name: Go
+                    components:
+                      - RectTransform: { sizeDelta: [100, 100] }
+                      - Button: { onClick: [{ target: /Canvas/Go, call: GoToScene.Switch }] }
+                      - GoToScene: { sceneName: Second }
+              - template: Named
+
+            """);
+        Write("scenes/Second.yaml", "objects:\n  - name: B\n");
+        Write("scenes/Other.yaml", "objects:\n  - name: C\n");
+        Write("templates/Named.yaml", "name: Named\ncomponents:\n  - SpriteRenderer: { sprite: dots/a }\n");
+        Write("templates/Unnamed.yaml", "name: Unnamed\ncomponents:\n  - SpriteRenderer: { sprite: dots/b }\n");
+        Write("art/dots.atlas.yaml", "page: dots.png\nsprites:\n  - { name: dots/a, x: 0, y: 0, w: 4, h: 4 }\n  - { name: dots/b, x: 4, y: 0, w: 4, h: 4 }\n");
+        Write("art/dots.png", "pixels");
+        File.WriteAllText(At("go.json"), """[{"frame": 5, "click": "/Canvas/Go"}]""");
+        Assert.Equal(0, Run("--headless", "--content", At("content"), "--scene", "First", "--frames", "10", "--input", At("go.json"),
+            "--record", At("two.replay"), "--data-dir", At("data")).exit);
+        return At("two.replay");
+    }
+
+    void Write(string relative, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(At("content/" + relative))!);
+        File.WriteAllText(At("content/" + relative), text);
+    }
+
+    public static TheoryData<string, string, string, bool> ContentChanges => new()
+    {
+        // the file, the text replaced (none: the new text is added at the end), the new text, whether the replay is refused
+        { "scenes/First.yaml", "[100, 100]", "[100, 120]", true },
+        { "scenes/Second.yaml", "name: B", "name: B2", true },
+        { "templates/Named.yaml", "dots/a }", "dots/a, order: 2 }", true },
+        { "templates/Named.yaml", "sprite: dots/a", "sprite: 'dots/a'", true },
+        { "art/dots.atlas.yaml", "x: 0, y: 0, w: 4", "x: 0, y: 0, w: 5", true },
+        { "scenes/Third.yaml", "", "objects: []\n", true },
+        // what the run never reads, and what reads the same
+        { "scenes/Other.yaml", "name: C", "name: C2", false },
+        { "templates/Unnamed.yaml", "dots/b }", "dots/b, order: 2 }", false },
+        { "art/dots.atlas.yaml", "x: 4, y: 0, w: 4", "x: 4, y: 0, w: 5", false },
+        { "art/dots.png", "", "more pixels", false },
+        { "scenes/First.yaml", "", "# the way on is the button\n", false },
+        { "templates/Named.yaml", "{ sprite: dots/a }", "{sprite: dots/a}", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ContentChanges))]
+    public void AReplayIsRefusedOverAChangeToWhatItsRunReadsAndOnlyThen(string file, string replaced, string text, bool refused)
+    {
+        string replay = RecordTwoScenes();
+        string path = At("content/" + file);
+        if (replaced.Length == 0) File.AppendAllText(path, text);
+        else
+        {
+            string before = File.ReadAllText(path);
+            Assert.Contains(replaced, before, StringComparison.Ordinal);
+            File.WriteAllText(path, before.Replace(replaced, text, StringComparison.Ordinal));
+        }
+
+        var (exit, output, error) = Run("--headless", "--replay", replay, "--verify", "--content", At("content"), "--data-dir", At("data"));
+
+        if (refused)
+        {
+            Assert.Equal((2, ""), (exit, output));
+            Assert.Matches($"^--replay {System.Text.RegularExpressions.Regex.Escape(replay)}: the content has changed since it was recorded \\(.*; its scenes are First, Second\\)\n$", error);
+        }
+        else Assert.Equal((0, $"--replay {replay}: all 10 frames and the final state are as recorded\n", ""), (exit, output, error));
+    }
+
     [Theory]
     [InlineData("\"frame\":12,", "frame 12 of 20 is the first that differs from the recording: after it the scene is Tiny, the cat is nowhere (no object tagged Player), the store's version is 811c9dc5")]
     [InlineData("\"end\":", "the final state differs: the scene is Tiny, the recording's Elsewhere")]

@@ -89,7 +89,7 @@ public class ReplayTests
     {
         var (runtime, cat, store) = Fixture();
         var output = new MemoryStream();
-        var recorder = new ReplayRecorder(new ReplayWriter(output, Header(store, "1.0", "abc")), store)
+        var recorder = new ReplayRecorder(new ReplayWriter(output, Header(store, "1.0")), store)
         {
             inner = new WindowLike(new ScriptedInput(Script, "script.json")),
         };
@@ -99,9 +99,9 @@ public class ReplayTests
         return (output.ToArray(), cat);
     }
 
-    static ReplayHeader Header(VersionedStore store, string version, string content) => new()
+    static ReplayHeader Header(VersionedStore store, string version) => new()
     {
-        version = version, content = content, seed = 7, platform = RuntimePlatform.Android, language = "en", scene = "",
+        version = version, seed = 7, platform = RuntimePlatform.Android, language = "en", scene = "",
         store = store.Snapshot(),
     };
 
@@ -144,7 +144,8 @@ public class ReplayTests
         var (bytes, _) = RecordRun();
         var (runtime, _, store) = Fixture();
         var replay = ReplayFile.Read(bytes);
-        var changed = new ReplayFile { header = replay.header, frames = replay.frames, events = replay.events, end = replay.end with { store = [new("coins", 13)] } };
+        var changed = new ReplayFile { header = replay.header, frames = replay.frames, events = replay.events, end = replay.end with { store = [new("coins", 13)] },
+            scenes = replay.scenes, content = replay.content };
 
         var outcome = ReplayPlayback.Play(runtime, changed, store, verify: true);
 
@@ -167,21 +168,23 @@ public class ReplayTests
     }
 
     [Theory]
-    [InlineData("1.0", "abc", null)]
-    [InlineData("1.1", "abc", "it was recorded by version 1.0 of the game and this is 1.1; a replay plays only in the version that made it")]
-    [InlineData("1.0", "abd", "the content has changed since it was recorded (its content hash is abc, the content folder's now abd)")]
-    public void AReplayPlaysOnlyInTheVersionAndOverTheContentThatMadeIt(string version, string content, string? refusal)
+    [InlineData("1.0", false, null)]
+    [InlineData("1.1", false, "it was recorded by version 1.0 of the game and this is 1.1; a replay plays only in the version that made it")]
+    [InlineData("1.0", true, "the content has changed since it was recorded (its content hash is {0}, the content folder's now abd; its scenes are )")]
+    public void AReplayPlaysOnlyInTheVersionAndOverTheContentThatMadeIt(string version, bool contentChanged, string? refusal)
     {
         var replay = ReplayFile.Read(RecordRun().replay);
-        var error = Record.Exception(() => replay.CheckMadeBy(version, content));
-        Assert.Equal(refusal, error?.Message);
+        var error = Record.Exception(() => replay.CheckMadeBy(version, contentChanged ? "abd" : replay.content));
+        // The fixture has no content folder and one scene with no name: the recorder hashed what that reads.
+        Assert.Equal(ReplayContent.Of(null, [""]), replay.content);
+        Assert.Equal(refusal is null ? null : string.Format(CultureInfo.InvariantCulture, refusal, replay.content[..12]), error?.Message);
     }
 
     [Fact]
     public void RecordingAFrameWithNoInputAllocatesNothing()
     {
         var (runtime, _, store) = Fixture();
-        var recorder = new ReplayRecorder(new ReplayWriter(Stream.Null, Header(store, "1.0", "abc")), store);
+        var recorder = new ReplayRecorder(new ReplayWriter(Stream.Null, Header(store, "1.0")), store);
         for (int i = 0; i < 10; i++) recorder.Sample(runtime.Input, runtime);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -189,5 +192,49 @@ public class ReplayTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Every frame presses or lets go of D, moves the pointer and taps, and a finger begins or ends: five events or so a frame.</summary>
+    sealed class Busy : IInputSource
+    {
+        public void Sample(InputState state, Runtime runtime)
+        {
+            int frame = runtime.Clock.frameCount;
+            state.SetKey(KeyCode.D, frame % 2 == 0);
+            state.pointer = new Vector2(frame % 500, 40f);
+            state.SetPointerButton(frame % 2 == 1);
+            state.SetTouchPhase(1, new Vector2(300f, frame % 300), frame % 2 == 0 ? TouchPhase.Began : TouchPhase.Ended);
+        }
+    }
+
+    /// <summary>Counts what the recorder allocates while it samples, apart from the frame it records.</summary>
+    sealed class Measured(ReplayRecorder recorder) : IInputSource
+    {
+        public long bytes;
+
+        public void Sample(InputState state, Runtime runtime)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            recorder.Sample(state, runtime);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
+    public void RecordingFramesFullOfInputAllocatesNothingOnceItsBuffersHaveGrown()
+    {
+        var (runtime, _, store) = Fixture();
+        var output = new MemoryStream(1 << 20);
+        var recorder = new ReplayRecorder(new ReplayWriter(output, Header(store, "1.0")), store) { inner = new Busy() };
+        var measured = new Measured(recorder);
+        runtime.InputSource = measured;
+        for (int i = 0; i < 100; i++) runtime.Tick(1f / 60f);
+        measured.bytes = 0;
+        long written = output.Length;
+
+        for (int i = 0; i < 1000; i++) runtime.Tick(1f / 60f);
+
+        Assert.True(output.Length - written > 1000 * 100, "the frames were written with their events");
+        Assert.Equal(0, measured.bytes);
     }
 }
