@@ -123,7 +123,7 @@ public static class GameProgram
         if (options.RecordFile is not { } record)
             return new Started(runtime, playing is null ? script : new ReplayInput(playing), null, mixer);
         var run = new ReplayHeaderSettings(options.Seed, options.Platform, language, scene, startingStore);
-        var recorder = Replays.StartRecording(record, contentRoot, run, (VersionedStore)store);
+        var recorder = Replays.StartRecording(record, run, (VersionedStore)store);
         recorder.inner = script;
         return new Started(runtime, recorder, recorder, mixer);
     }

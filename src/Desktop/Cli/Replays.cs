@@ -43,7 +43,7 @@ public static class Replays
     /// header's store is the one the run found, before its first scene woke. The content hash is
     /// written at the end, once the scenes the run entered are known.
     /// </summary>
-    public static ReplayRecorder StartRecording(string path, string contentRoot, ReplayHeaderSettings run, VersionedStore store)
+    public static ReplayRecorder StartRecording(string path, ReplayHeaderSettings run, VersionedStore store)
     {
         var header = new ReplayHeader
         {
