@@ -200,8 +200,7 @@ public static class GameProgram
             return started.Runtime;
         });
         var pages = new PageDecodes(contentRoot);
-        string? firstScene = options.Scene ?? SceneFilePages.FirstScene(contentRoot);
-        _ = Task.Run(() => pages.StartFirst(firstScene is null ? Array.Empty<string>() : SceneFilePages.Of(contentRoot, firstScene)));
+        _ = Task.Run(() => pages.StartFirst(FirstScenePages(options, contentRoot)));
         return WindowHost.Run(starting, new WindowOptions
         {
             Fullscreen = options.Fullscreen || kept.fullscreen,
@@ -222,6 +221,10 @@ public static class GameProgram
             OnClosing = played ? settings.Flush : null,
         });
     }
+
+    /// <summary>The page file names of the scene the run opens with, read from its files.</summary>
+    static IReadOnlyCollection<string> FirstScenePages(Options options, string contentRoot) =>
+        (options.Scene ?? SceneFilePages.FirstScene(contentRoot)) is { } scene ? SceneFilePages.Of(contentRoot, scene) : Array.Empty<string>();
 
     /// <summary>The settings as the sliders and the window have them now; the file saves a change now and then.</summary>
     static void KeepSettings(SettingsFile settings, AudioMixer mixer, WindowShape shape, float realSeconds)

@@ -6,7 +6,8 @@ namespace Clawhook.Desktop.Rendering;
 
 /// <summary>
 /// Atlas pages under art/ read from PNG into premultiplied RGBA (straight-alpha edges would fringe)
-/// on worker threads, so decoding needs no GL context and several pages decode at once; the GL
+/// on worker threads: the pages' own kind of PNG by <see cref="PagePng"/>, any other file by the
+/// general decoder, so decoding needs no GL context and several pages decode at once; the GL
 /// thread only uploads them. A page's pixels are handed out once and then forgotten.
 /// </summary>
 internal sealed class PageDecodes
@@ -98,8 +99,9 @@ internal sealed class PageDecodes
         if (!File.Exists(path)) return Decoded.Missing;
         try
         {
-            using var stream = File.OpenRead(path);
-            var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+            var file = File.ReadAllBytes(path);
+            if (PagePng.TryRead(file, out int width, out int height) is { } pixels) return new Decoded(width, height, pixels, null);
+            var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
             DefaultColorProcessors.PremultiplyAlpha(image.Data);
             return new Decoded(image.Width, image.Height, image.Data, null);
         }

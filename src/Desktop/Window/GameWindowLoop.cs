@@ -24,6 +24,7 @@ internal sealed class GameWindowLoop : XnaGame
     const float FirstFrameSeconds = 1f / 60f;
 
     readonly Task<Runtime> starting;
+    readonly Task<IReadOnlyCollection<string>> firstPages;
     readonly WindowOptions options;
     readonly GraphicsDeviceManager graphics;
     readonly FramePacing pacing;
@@ -47,6 +48,8 @@ internal sealed class GameWindowLoop : XnaGame
     public GameWindowLoop(Task<Runtime> starting, WindowOptions options)
     {
         this.starting = starting;
+        // The first scene's objects are walked for their pages off the GL thread, once they are made.
+        firstPages = starting.ContinueWith(done => ScenePages.Of(done.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         this.options = options;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -85,7 +88,7 @@ internal sealed class GameWindowLoop : XnaGame
         renderer = new FrameRenderer(GraphicsDevice, pages);
         runtime = Started();
         if (options.DeviceInput?.Invoke(() => view) is { } input) runtime.InputSource = input;
-        renderer.PrepareScene(runtime);
+        renderer.Preload(firstPages.GetAwaiter().GetResult());
         runtime.Scenes.Loaded += OnSceneLoaded;
     }
 
