@@ -34,7 +34,7 @@ public class LevelReplayTests(ITestOutputHelper output)
         { "S2Level2", "S2Level3", 12, 2 },
         { "S2Level3", "S2Level4", 13, 3 },
         { "S2Level4", "S2Level5", 14, 3 },
-        { "S2Level5", "S2Level6", 15, 0 }, // it has no floor counter
+        { "S2Level5", "S2Level6", 15, 3 }, // the portal throws the cat past the first two lines
         { "S2Level6", "S2Level7", 16, 4 },
         { "S2Level7", "S2Level8", 17, 4 },
         { "S2Level8", "S2Level9", 18, 4 },

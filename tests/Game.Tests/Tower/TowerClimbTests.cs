@@ -54,6 +54,26 @@ public class TowerClimbTests
         Assert.InRange(rt.Objects.Count, afterOneMinute - 40, afterOneMinute + 40);
     }
 
+    /// <summary>A cat that comes out of a portal above the line has climbed the floors it skipped; one that only nears it has not.</summary>
+    [Theory]
+    [InlineData(38f, 0)]     // just under the line at 40
+    [InlineData(50f, 1)]     // past it
+    [InlineData(95f, 2)]     // past it and the next one at 80
+    public void ACatPutAboveTheLineCountsTheFloorsItSkipped(float outAt, int floors)
+    {
+        var rt = RunFixture.Start("Scene1");
+        var cat = Climber();
+        FloorLine();
+        RunFixture.Score();
+        rt.Tick();
+
+        cat.transform.position = new Vector3(0f, outAt, 0f);
+        for (int i = 0; i < 3; i++) rt.Tick();
+
+        Assert.Equal(floors, Score.Floor);
+        Assert.Equal(40f * (floors + 1), GameObject.Find("FloorCount")!.transform.position.Y);
+    }
+
     static GameObject Climber()
     {
         var cat = RunFixture.Cat(0f);
