@@ -1,4 +1,5 @@
 using Clawhook.Engine;
+using Clawhook.Climbing;
 using Clawhook.Game;
 
 namespace Clawhook.Bench;
@@ -19,7 +20,7 @@ public static class ClimbRecorder
     {
         if (args.Length == 0) { Console.Error.WriteLine("bench record-climb FILE [--frames N]"); return 2; }
         int frames = Args.Int(args, "--frames", DefaultFrames);
-        var climber = new Climber();
+        var climber = new SwingClimber();
         var runtime = Boot.Create(new BootSettings { ContentRoot = Boot.FindContentRoot(), Store = new MemoryStore(), Seed = 1 });
         runtime.Scenes.LoadFirst(Scene);
         runtime.InputSource = climber;

@@ -3,19 +3,20 @@ using System.Numerics;
 using Clawhook.Engine;
 using Clawhook.Game;
 
-namespace Clawhook.Bench;
+namespace Clawhook.Climbing;
 
 /// <summary>
-/// A scripted player for the endless world. It throws the hook a little above the cat, pumps the
-/// swing with the keys, lets go while the cat rises steeply and throws again near the top of the
-/// flight. When a trap or the fall line kills the cat it waits for the dead panel, restarts and
-/// climbs again. Every event it plays is also written down, in the format of a scripted input
-/// file, so the same climb can be replayed exactly.
+/// A scripted player for the endless worlds, shared by the benchmark's climb and the tests' careful
+/// climber: it throws the hook a little above the cat, pumps the swing with the keys, lets go while
+/// the cat rises steeply and throws again near the top of the flight. A dead cat is restarted from
+/// the dead panel. Every event it plays goes through a scripted input of that frame alone and is
+/// written down, so the climb can be replayed from a file. A climber chooses where each hook goes and
+/// whether a flight is clear; this one throws straight up and always finds it clear.
 /// </summary>
-internal sealed class Climber : IInputSource
+internal class SwingClimber : IInputSource
 {
     /// <summary>Units above the cat the hook is thrown: a short rope swings the cat up to the horizontal within the shaft.</summary>
-    const float ThrowHeight = 6f;
+    protected const float ThrowHeight = 6f;
     /// <summary>The shaft's inside, in world x, kept clear of the walls' faces.</summary>
     const float ShaftHalfWidth = 7.5f;
     /// <summary>Taps count between this far above the bottom of the view and this far below its top.</summary>
@@ -38,12 +39,16 @@ internal sealed class Climber : IInputSource
     KeyCode? heldKey;
     int hangFrames;
     int deadSince = -1;
+    int lastFloor;
     float bandBottom, bandTop;
 
     public int Throws { get; private set; }
     public int Deaths { get; private set; }
     public int Restarts { get; private set; }
+    /// <summary>The highest floor any run of the climb counted.</summary>
     public int BestFloor { get; private set; }
+    /// <summary>Floors counted over all runs: what the climber passed, deaths and restarts included.</summary>
+    public int FloorsClimbed { get; private set; }
 
     /// <summary>The events played so far, one a line, as a scripted input file.</summary>
     public string Script() => "[" + string.Join(",\n ", written) + "]\n";
@@ -55,7 +60,22 @@ internal sealed class Climber : IInputSource
         if (today.Count == 0) return;
         written.AddRange(today);
         // Each frame's events alone, every pointer event with its place: played from one file they do the same.
-        new ScriptedInput("[" + string.Join(",", today) + "]", "climber", MainCameraPoint.ToScreen).Sample(state, runtime);
+        new ScriptedInput("[" + string.Join(",", today) + "]", "climber", ToScreen).Sample(state, runtime);
+    }
+
+    /// <summary>Looks at the world around the cat before the frame's choice.</summary>
+    protected virtual void Look() { }
+
+    /// <summary>Where to throw the next hook from the cat at this place.</summary>
+    protected virtual Vector3 HookFor(Vector3 at) => at + new Vector3(0f, ThrowHeight, 0f);
+
+    /// <summary>Whether the cat may be let go on its way up from here.</summary>
+    protected virtual bool FlightClear(Vector3 at, float cameraY) => true;
+
+    static Vector2 ToScreen(Vector3 world)
+    {
+        var p = Camera.main?.WorldToScreenPoint(world) ?? world;
+        return new Vector2(p.X, p.Y);
     }
 
     void Decide(int frame)
@@ -65,7 +85,7 @@ internal sealed class Climber : IInputSource
             Pointer(frame, "up", up);
             pointerUpAt = null;
         }
-        BestFloor = Math.Max(BestFloor, Score.Floor);
+        CountFloors();
         if (CatDead.IsDead)
         {
             WaitAndRestart(frame);
@@ -82,19 +102,30 @@ internal sealed class Climber : IInputSource
         bandTop = cameraY + camera.orthographicSize - TapBandTop;
         var at = cat.transform.position;
         var velocity = body.velocity;
-        if (thrower.ropeActive) Swing(frame, at, velocity);
+        Look();
+        if (thrower.ropeActive) Swing(frame, at, velocity, cameraY);
         else if (velocity.Y < ApexSpeed) Throw(frame, at);
         else Hold(frame, null);
     }
 
-    void Swing(int frame, Vector3 at, Vector2 velocity)
+    /// <summary>A restart counts from floor 0 again; every floor passed counts once.</summary>
+    void CountFloors()
+    {
+        if (Score.Floor > lastFloor) FloorsClimbed += Score.Floor - lastFloor;
+        lastFloor = Score.Floor;
+        BestFloor = Math.Max(BestFloor, Score.Floor);
+    }
+
+    void Swing(int frame, Vector3 at, Vector2 velocity, float cameraY)
     {
         hangFrames++;
         var hook = GameObject.FindWithTag("Hook");
         bool hanging = hook is not null && hook.GetComponent<RopeScript>() is { } rope
             && hook.transform.position.X == rope.destiny.X && hook.transform.position.Y == rope.destiny.Y;
+        bool clear = FlightClear(at, cameraY);
         bool rising = hanging && velocity.Y > ReleaseSpeed && velocity.Y > Steepness * MathF.Abs(velocity.X);
-        if (rising || hangFrames > LongestHang)
+        // A flight that is not clear is waited out, but not for ever.
+        if ((rising && clear) || (hangFrames > LongestHang && (clear || hangFrames > 2 * LongestHang)))
         {
             Hold(frame, null);
             Tap(frame, at + new Vector3(0f, ThrowHeight * 0.5f, 0f));
@@ -107,7 +138,7 @@ internal sealed class Climber : IInputSource
     void Throw(int frame, Vector3 at)
     {
         Hold(frame, null);
-        Tap(frame, at + new Vector3(0f, ThrowHeight, 0f));
+        Tap(frame, HookFor(at));
         Throws++;
         hangFrames = 0;
     }
@@ -123,6 +154,7 @@ internal sealed class Climber : IInputSource
         if (frame - deadSince != RestartDelay) return;
         today.Add(Invariant($"{{\"frame\": {frame}, \"click\": \"{RestartButton}\"}}"));
         Restarts++;
+        lastFloor = 0;
     }
 
     /// <summary>A tap in the play area: throws the hook when none is out, lets go when one is.</summary>
