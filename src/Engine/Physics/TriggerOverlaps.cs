@@ -96,7 +96,7 @@ internal sealed class TriggerOverlaps
 
     /// <summary>A pair Aether drops, that a trigger can see: two shapes on different bodies, neither dynamic, one a trigger.</summary>
     static bool Kept(Fixture a, Fixture b) =>
-        a.Body != b.Body && a.Body.BodyType != BodyType.Dynamic && b.Body.BodyType != BodyType.Dynamic && (a.IsSensor || b.IsSensor);
+        (a.IsSensor || b.IsSensor) && a.Body != b.Body && a.Body.BodyType != BodyType.Dynamic && b.Body.BodyType != BodyType.Dynamic;
 
     /// <summary>After a step: the kept pairs that overlap now; those that did not after the previous step have entered.</summary>
     internal void Scan()
