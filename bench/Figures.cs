@@ -1,4 +1,5 @@
 using System.Globalization;
+using Clawhook.Engine;
 
 namespace Clawhook.Bench;
 
@@ -19,6 +20,33 @@ internal static class Figures
     /// <summary>Milliseconds to three places, bytes and ratios to two: small per-frame allocations must not round away to 0.</summary>
     public static string Ms(double ms) => ms.ToString("0.000", CultureInfo.InvariantCulture);
     public static string Decimal(double value) => value.ToString("0.00", CultureInfo.InvariantCulture);
+
+    /// <summary>The physics world's running totals of step time, in milliseconds.</summary>
+    public readonly record struct PhysicsTimes(double Step, double Solver, double Pairs)
+    {
+        public static PhysicsTimes Of(PhysicsWorld physics) =>
+            new(physics.StepMilliseconds, physics.SolverMilliseconds, physics.EarlyPairSearchMilliseconds);
+    }
+
+    /// <summary>
+    /// Our layer's physics cost against Aether's own step on the same bodies, over the steps since
+    /// <paramref name="since"/> (by default every step the world has run): <c>physics_ratio</c> is our
+    /// whole step over Aether's step, and <c>physics_ratio_with_pairs</c> also counts as Aether's the
+    /// pair search for shapes moved from code, which we run before the step and bare Aether at the
+    /// end of its own.
+    /// </summary>
+    public static (string, object)[] PhysicsRatios(PhysicsWorld physics, PhysicsTimes since = default)
+    {
+        var now = PhysicsTimes.Of(physics);
+        double step = now.Step - since.Step, solver = now.Solver - since.Solver, pairs = now.Pairs - since.Pairs;
+        return
+        [
+            ("physics_ratio", Ratio(step / Math.Max(1e-9, solver))),
+            ("physics_ratio_with_pairs", Ratio(step / Math.Max(1e-9, solver + pairs))),
+        ];
+    }
+
+    static string Ratio(double value) => value.ToString("0.000", CultureInfo.InvariantCulture);
 
     /// <summary>Prints the case's one closing line.</summary>
     public static void Line(params (string key, object value)[] pairs) =>

@@ -29,11 +29,13 @@ public static class ProjectilesBenchmark
         var runtime = Build();
         var warm = JitWarmup.Run(() => runtime.Tick(ScenePlay.FrameSeconds));
         int enteredBefore = TriggerSweep.Entered;
+        var physicsBefore = Figures.PhysicsTimes.Of(runtime.Physics);
         var run = FrameMeter.Measure(runtime, frames, static () => 0);
         Figures.Line(
         [
             ("case", "projectiles"), ("frames", frames), ("hazards", Hazards), ("triggers", Triggers), ("objects", runtime.Objects.Count),
             .. run.PlayFigures(),
+            .. Figures.PhysicsRatios(runtime.Physics, physicsBefore),
             ("trigger_enters_per_frame", Figures.Decimal((TriggerSweep.Entered - enteredBefore) / (double)frames)),
             .. warm.Figures("warmup_frames"),
         ]);

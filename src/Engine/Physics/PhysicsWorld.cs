@@ -95,8 +95,14 @@ public sealed partial class PhysicsWorld
 
     void FinishStep()
     {
-        foreach (var rb in bodies) rb.HoldFrozenAxes();
-        for (int depth = 0; depth <= deepestBody; depth++)
+        // A body's frozen axes are put back before it writes back; putting them back reads and moves
+        // that body alone, so the first pass of write-backs does both.
+        foreach (var rb in bodies)
+        {
+            rb.HoldFrozenAxes();
+            if (rb.depth == 0 && rb.bodyType != RigidbodyType2D.Static) rb.WriteBack();
+        }
+        for (int depth = 1; depth <= deepestBody; depth++)
             foreach (var rb in bodies)
                 if (rb.depth == depth && rb.bodyType != RigidbodyType2D.Static) rb.WriteBack();
         events.NoteTouching(aether.ContactList);

@@ -1,0 +1,109 @@
+using Clawhook.Engine;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
+using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Clawhook.Engine.Tests.Physics;
+
+/// <summary>
+/// The quick overlap test of kept trigger pairs must say what Aether's contact points say, for
+/// every pair: thousands of shapes placed around touching, where the boxes around them are nearest
+/// to deciding wrongly (within the shapes' skins, tip to tip, far up the tower).
+/// </summary>
+public class ShapeOverlapTests
+{
+    public enum Kind { UprightBoxes, UprightAndTurned, TurnedBoxes, BoxAndCircle, Circles }
+
+    [Theory]
+    [InlineData(Kind.UprightBoxes, 0f)]
+    [InlineData(Kind.UprightBoxes, 3000f)]
+    [InlineData(Kind.UprightAndTurned, 0f)]
+    [InlineData(Kind.TurnedBoxes, 0f)]
+    [InlineData(Kind.BoxAndCircle, 0f)]
+    [InlineData(Kind.BoxAndCircle, 3000f)]
+    [InlineData(Kind.Circles, 0f)]
+    public void SaysWhatAethersContactPointsSay(Kind kind, float height)
+    {
+        var random = new System.Random(7);
+        var world = new World();
+        int touching = 0, apart = 0;
+        for (int i = 0; i < 2000; i++)
+        {
+            var a = Shape(world, kind, first: true, random, new AetherVector(0f, height));
+            var b = Shape(world, kind, first: false, random, default);
+            float angle = (float)(random.NextDouble() * Math.Tau);
+            var direction = new AetherVector(MathF.Cos(angle), MathF.Sin(angle));
+            // Where along the direction Aether's points begin, found by halving, then probed on both sides of it.
+            float near = 0f, far = Reach(a) + Reach(b);
+            for (int halving = 0; halving < 40; halving++)
+            {
+                float middle = (near + far) / 2f;
+                Place(b, a, direction, middle);
+                if (AethersPoints(a, b)) near = middle; else far = middle;
+            }
+            foreach (float step in Probes)
+                for (int k = -6; k <= 6; k++)
+                {
+                    Place(b, a, direction, near + k * step);
+                    bool aether = AethersPoints(a, b);
+                    Assert.True(aether == ShapeOverlap.Test(a, b), $"pair {i}, {k} steps of {step} from touching: Aether says {aether}");
+                    if (aether) touching++; else apart++;
+                }
+            world.Remove(a.Body);
+            world.Remove(b.Body);
+        }
+        Assert.True(touching > 10000 && apart > 10000, $"touching {touching}, apart {apart}");
+    }
+
+    /// <summary>Steps, in units, between the places probed about touching: a few floating-point steps, and the skins' width.</summary>
+    static readonly float[] Probes = [2e-6f, 3e-4f, 4e-3f];
+
+    static void Place(Fixture b, Fixture a, AetherVector direction, float distance)
+    {
+        var at = a.Body.Position + direction * distance;
+        b.Body.SetTransform(ref at, b.Body.Rotation);
+    }
+
+    static Fixture Shape(World world, Kind kind, bool first, System.Random random, AetherVector at)
+    {
+        bool upright = kind == Kind.UprightBoxes || (kind == Kind.UprightAndTurned && first);
+        bool circle = kind == Kind.Circles || (kind == Kind.BoxAndCircle && !first);
+        float turn = upright || circle ? (random.Next(2) == 0 ? 0f : MathF.PI) : (float)(random.NextDouble() * Math.Tau);
+        var body = world.CreateBody(at, turn, BodyType.Kinematic);
+        if (circle) return body.CreateCircle(0.2f + (float)random.NextDouble(), 1f);
+        float width = 0.05f + 2f * (float)random.NextDouble(), height = 0.05f + 2f * (float)random.NextDouble();
+        // Some boxes sit off their body's centre, as a collider's offset puts them.
+        var centre = random.Next(2) == 0 ? AetherVector.Zero : new AetherVector((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f);
+        return body.CreateFixture(new PolygonShape(PolygonTools.CreateRectangle(width / 2f, height / 2f, centre, 0f), 1f));
+    }
+
+    /// <summary>How far the shape reaches from its body's origin, at most.</summary>
+    static float Reach(Fixture? fixture)
+    {
+        if (fixture is null) return 0f;
+        var box = fixture.Shape switch
+        {
+            CircleShape c => c.Radius + c.Position.Length(),
+            PolygonShape p => p.Vertices.Max(v => v.Length()),
+            _ => 0f,
+        };
+        return box + 0.02f;
+    }
+
+    static bool AethersPoints(Fixture a, Fixture b)
+    {
+        a.Body.GetTransform(out var xa);
+        b.Body.GetTransform(out var xb);
+        var m = new Manifold();
+        switch (a.Shape, b.Shape)
+        {
+            case (PolygonShape pa, PolygonShape pb): AetherCollision.CollidePolygons(ref m, pa, ref xa, pb, ref xb); break;
+            case (PolygonShape pa, CircleShape cb): AetherCollision.CollidePolygonAndCircle(ref m, pa, ref xa, cb, ref xb); break;
+            case (CircleShape ca, CircleShape cb): AetherCollision.CollideCircles(ref m, ca, ref xa, cb, ref xb); break;
+        }
+        return m.PointCount > 0;
+    }
+}
