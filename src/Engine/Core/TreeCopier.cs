@@ -18,6 +18,7 @@ internal static class TreeCopier
         var map = spareMap ?? new CopyMap();
         spareMap = null;
         var root = CopyObject(source, map, source.CloneName(CloneSuffix), over);
+        map.FillKept();
         foreach (var c in map.madeComponents) FieldCopier.FixFields(c, map);
         foreach (var obj in map.madeObjects) runtime.BringToLife(obj);
         map.Clear();
@@ -84,9 +85,13 @@ internal static class TreeCopier
             {
                 while (copy.ComponentList[next] is Transform) next++;
                 clone = copy.ComponentList[next++];
-                FieldCopier.Overwrite(c, clone);
+                FieldCopier.Overwrite(c, clone, map);
             }
-            else clone = c.CopyShallow();
+            else
+            {
+                clone = c.CopyShallow();
+                FieldCopier.ResetOwnState(clone);
+            }
             clone.ResetLiveFlag();
             clone.destroyed = false;
             clone.OnCopied();

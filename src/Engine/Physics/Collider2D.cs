@@ -42,9 +42,10 @@ public abstract class Collider2D : Component, ILayerListener
 
     /// <summary>
     /// What the other side of a solid contact with this collider is told. It only names this collider
-    /// and its object, which never change, so one serves every contact and no contact allocates.
+    /// and its object, which never change, so one serves every contact and no contact allocates;
+    /// a copy reused from a pool keeps it, as it still names the same two.
     /// </summary>
-    internal Collision2D? asOtherSide;
+    [OwnState] internal Collision2D? asOtherSide;
 
     public bool isTrigger
     {
@@ -89,7 +90,6 @@ public abstract class Collider2D : Component, ILayerListener
         host = null;
         ownBody = null;
         placed = default;
-        asOtherSide = null;
         id = 0;
         listed = false;
         queued = false;

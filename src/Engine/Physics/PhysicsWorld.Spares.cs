@@ -7,9 +7,12 @@ namespace Clawhook.Engine;
 // the bodies, shapes and joints, set as new, instead of making its own.
 public sealed partial class PhysicsWorld
 {
-    readonly Dictionary<Rigidbody2D, Body> spareBodies = new();
-    readonly Dictionary<Collider2D, (Fixture? fixture, Body? own)> spareShapes = new();
-    readonly Dictionary<HingeJoint2D, RevoluteJoint> spareJoints = new();
+    /// <summary>Room made up front for the pooled copies of a busy scene (ropes, 2.5 screens of tower): pooling does not grow the tables.</summary>
+    const int UsualSpares = 512;
+
+    readonly Dictionary<Rigidbody2D, Body> spareBodies = new(UsualSpares);
+    readonly Dictionary<Collider2D, (Fixture? fixture, Body? own)> spareShapes = new(UsualSpares);
+    readonly Dictionary<HingeJoint2D, RevoluteJoint> spareJoints = new(UsualSpares);
 
     /// <summary>A copy joins its pool: the Aether objects its components had, now out of the world, are kept for its next life.</summary>
     internal void KeepBodies(GameObject copy)

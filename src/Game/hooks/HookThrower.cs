@@ -35,7 +35,7 @@ public abstract class HookThrower : Behaviour
     {
         if (hook is null) return;
         tapped = point;
-        curHook = Instantiate(hook, transform.position, Quaternion.Identity);
+        curHook = InstantiatePooled(hook, transform.position, Quaternion.Identity);
         var rope = RopeOn(curHook);
         if (rope is not null) rope.destiny = tapped;
         ropeActive = true;
