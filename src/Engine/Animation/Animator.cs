@@ -124,6 +124,16 @@ public sealed class Animator : Behaviour
         return c;
     }
 
+    /// <summary>A copy made to wait in a pool binds its states now, while its scene loads, as its first life would.</summary>
+    internal void BindAhead()
+    {
+        if (controller is null) return;
+        running = controller;
+        BindStates(controller);
+        controller.ResetValues(ref values);
+        restart = true;
+    }
+
     /// <summary>Binds every state's clip now, so that no state change later has anything to build.</summary>
     void BindStates(AnimatorController c)
     {

@@ -116,6 +116,7 @@ public sealed class SceneDirector
         Active = new Scene(name, index);
         runtime.Deferred(() => prepared.Build(runtime));
         runtime.Physics.TakeInLoadedScene();
+        runtime.SettleAfterLoad();
         Loaded?.Invoke(name);
     }
 }

@@ -254,6 +254,20 @@ public abstract class Collider2D : Component, ILayerListener
         return ownBody;
     }
 
+    /// <summary>A shape and an own body for a copy that waits in a pool, made as its first life would make them.</summary>
+    internal (Fixture fixture, Body? own) MakeSpare()
+    {
+        asOtherSide ??= new Collision2D(gameObject, this);
+        return (new Fixture(MakeShape(Place(null), Density)), CarriedByABody() ? null : new Body { IgnoreCCD = true });
+    }
+
+    bool CarriedByABody()
+    {
+        for (var t = transform; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Rigidbody2D>() is not null) return true;
+        return false;
+    }
+
     /// <summary>The own static body of an earlier copy, out of the world, set back to what a new one would be.</summary>
     internal void ReuseOwnBody(Body b)
     {

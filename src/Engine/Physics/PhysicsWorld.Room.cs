@@ -1,7 +1,11 @@
+using System.Runtime.CompilerServices;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+
 namespace Clawhook.Engine;
 
 // Aether grows its solver's buffers as the world grows: room for a busy scene is made once, when a
-// scene is taken in, so no step of play grows them.
+// scene is taken in, so no step of play grows them. Each step writes what it uses before using it.
 public sealed partial class PhysicsWorld
 {
     /// <summary>Bodies, touching contacts and joints a busy scene solves at once (a 20-node rope, 2.5 screens of tower).</summary>
@@ -13,6 +17,24 @@ public sealed partial class PhysicsWorld
     internal void TakeInLoadedScene()
     {
         aether.Island.Reset(RoomBodies, RoomContacts, RoomJoints, aether.ContactManager);
+        MakeSolverRoom(SolverOf(aether.Island));
         BuildLoaded();
     }
+
+    /// <summary>The contact constraints, grown as the solver grows them itself: new ones past the old end.</summary>
+    static void MakeSolverRoom(ContactSolver solver)
+    {
+        int had = solver._velocityConstraints?.Length ?? 0;
+        if (had >= RoomContacts) return;
+        Array.Resize(ref solver._velocityConstraints, RoomContacts);
+        Array.Resize(ref solver._positionConstraints, RoomContacts);
+        for (int i = had; i < RoomContacts; i++)
+        {
+            solver._velocityConstraints[i] = new ContactVelocityConstraint();
+            solver._positionConstraints[i] = new ContactPositionConstraint();
+        }
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_contactSolver")]
+    static extern ref ContactSolver SolverOf(Island island);
 }

@@ -31,6 +31,27 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < children.Count; i++) KeepBodies(children[i].gameObject);
     }
 
+    /// <summary>What a joint made to wait in a pool holds until it joins: never in the world.</summary>
+    readonly Body placeholder = new();
+
+    /// <summary>A copy made to wait in its pool: the Aether objects its components will want are made now, out of the world.</summary>
+    internal void MakeSpares(GameObject copy)
+    {
+        var parts = copy.ComponentList;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            switch (parts[i])
+            {
+                case Rigidbody2D rb: spareBodies[rb] = new Body(); break;
+                case Collider2D c: spareShapes[c] = c.MakeSpare(); break;
+                // Its bodies and anchors are set when it joins, as for any spare joint.
+                case HingeJoint2D h: spareJoints[h] = new RevoluteJoint(placeholder, placeholder, default, default); break;
+            }
+        }
+        var children = copy.transform.ChildList;
+        for (int i = 0; i < children.Count; i++) MakeSpares(children[i].gameObject);
+    }
+
     /// <summary>A copy was written over a pooled one: its components take back what was kept for them.</summary>
     internal void ReturnBodies(GameObject copy)
     {

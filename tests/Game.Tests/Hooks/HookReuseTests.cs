@@ -26,7 +26,13 @@ public class HookReuseTests
         rt.Tick(Frame);
         rt.Tick(Frame);
 
+        // Hooks the throwers reserved wait before it: they are taken and put aside.
         var reused = rt.InstantiatePooled(template, start, Quaternion.Identity, null);
+        for (int aside = 0; reused != first && aside < 4; aside++)
+        {
+            reused.SetActive(false);
+            reused = rt.InstantiatePooled(template, start, Quaternion.Identity, null);
+        }
         var fresh = rt.Instantiate(template, start, Quaternion.Identity, null);
         Assert.Same(first, reused);
         AssertAlike(fresh, reused);
