@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld
     {
         aether.Island.Reset(RoomBodies, RoomContacts, RoomJoints, aether.ContactManager);
         MakeSolverRoom(SolverOf(aether.Island));
+        MakeListRoom(aether);
         BuildLoaded();
     }
 
@@ -34,6 +35,26 @@ public sealed partial class PhysicsWorld
             solver._positionConstraints[i] = new ContactPositionConstraint();
         }
     }
+
+    /// <summary>The world's body and joint lists, and the stack its island search walks bodies with.</summary>
+    static void MakeListRoom(World world)
+    {
+        var bodyList = BodiesOf(world.BodyList);
+        bodyList.Capacity = Math.Max(bodyList.Capacity, RoomBodies);
+        var jointList = JointsOf(world.JointList);
+        jointList.Capacity = Math.Max(jointList.Capacity, RoomJoints);
+        ref var stack = ref IslandStackOf(world);
+        if (stack.Length < RoomBodies) stack = new Body[RoomBodies];
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_list")]
+    static extern ref List<Body> BodiesOf(BodyCollection bodies);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_list")]
+    static extern ref List<nkast.Aether.Physics2D.Dynamics.Joints.Joint> JointsOf(JointCollection joints);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_stack")]
+    static extern ref Body[] IslandStackOf(World world);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_contactSolver")]
     static extern ref ContactSolver SolverOf(Island island);

@@ -44,7 +44,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Size at death as a fraction of the size at birth.</summary>
     public float endSizeFactor = 1f;
 
-    /// <summary>Sized when the system comes alive for what its emission keeps alive; a reused copy keeps its own.</summary>
+    /// <summary>Sized when a playing system comes alive for what its emission keeps alive; a reused copy keeps its own.</summary>
     [OwnState] Particle[] live = Array.Empty<Particle>();
     int count;
     bool playing;
@@ -69,8 +69,12 @@ public sealed class ParticleSystem : Renderer
     internal override void OnBecameLive()
     {
         Runtime.Current.ParticleSystems.Add(this);
-        Reserve(Math.Min(maxParticles, (int)MathF.Ceiling(emissionRate * startLifetime.Y) + burstOnPlay));
-        if (playOnAwake) Play();
+        if (playOnAwake)
+        {
+            // Room for what its emission keeps alive, made now (while the scene loads) rather than in play.
+            Reserve(Math.Min(maxParticles, (int)MathF.Ceiling(emissionRate * startLifetime.Y) + burstOnPlay));
+            Play();
+        }
     }
 
     internal override void OnBecameDead()
