@@ -9,6 +9,8 @@ internal static class Args
         return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out var v) ? v : fallback;
     }
 
+    public static bool Flag(string[] args, string name) => Array.IndexOf(args, name) >= 0;
+
     public static string? Text(string[] args, string name)
     {
         int i = Array.IndexOf(args, name);

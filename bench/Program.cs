@@ -19,7 +19,9 @@ static int Usage()
 {
     Console.Error.WriteLine("""
         usage: bench CASE ...
-          scene NAME [--frames N] [--skip N] [--input FILE]
+          scene NAME [--frames N] [--skip N] [--input FILE] [--fight]
+                                                       (--fight: S3Level10's robot fight, the bench
+                                                        placing the cat and setting the robot's points)
           projectiles [--frames N]
           switch [NAME ...] [--switches N] [--every N]
           window NAME [--frames N] [--input FILE]      (needs a display: xvfb-run)

@@ -7,6 +7,7 @@ namespace Clawhook.Bench;
 /// Times frames one by one: engine time, physics step time and bytes allocated per frame. Frames
 /// in which a scene switch happens, and the frame after (the new scene's start), are switch
 /// frames: timed apart, their allocations left out of play's (a switch may allocate, play may not).
+/// A scene measured from its load starts with its first frame, the new scene's start of that load.
 /// </summary>
 internal static class FrameMeter
 {
@@ -29,14 +30,17 @@ internal static class FrameMeter
     }
 
     /// <param name="switches">Scene switches so far: a frame that changes it, and the frame after, are switch frames.</param>
-    public static Measured Measure(Runtime runtime, int frames, Func<int> switches)
+    /// <param name="justLoaded">The scene was loaded just before: the first frame is its start, a switch frame.</param>
+    /// <param name="beforeFrame">Run before each frame, outside its time and bytes.</param>
+    public static Measured Measure(Runtime runtime, int frames, Func<int> switches, bool justLoaded = false, Action? beforeFrame = null)
     {
         var run = new Measured();
         var watch = new Stopwatch();
         int collections = GC.CollectionCount(0);
-        bool afterSwitch = false;
+        bool afterSwitch = justLoaded;
         for (int i = 0; i < frames; i++)
         {
+            beforeFrame?.Invoke();
             int before = switches();
             double physicsBefore = runtime.Physics.StepMilliseconds;
             long bytes = GC.GetAllocatedBytesForCurrentThread();

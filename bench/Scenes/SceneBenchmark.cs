@@ -11,9 +11,11 @@ namespace Clawhook.Bench;
 /// the same scene and script afresh from frame 1, skipping the first <c>--skip</c> frames.
 /// The first 120 frames of the very first run are also timed: the cold figure a player's first
 /// seconds see. Frames in which a scene switch happens, and the frame after (the new scene's
-/// start), count as switch frames, reported apart from play; switch_ms is the worst of them and
-/// of one more switch after the run.
-/// <code>bench scene NAME [--frames N] [--skip N] [--input FILE]</code>
+/// start, which is also the first frame after the load when nothing is skipped), count as switch
+/// frames, reported apart from play; switch_ms is the worst of them and of one more switch after
+/// the run. <c>--fight</c> (S3Level10 only) plays the robot's fight with a script that sets game
+/// state before each frame: see <see cref="RobotFightScript"/>.
+/// <code>bench scene NAME [--frames N] [--skip N] [--input FILE] [--fight]</code>
 /// </summary>
 public static class SceneBenchmark
 {
@@ -21,16 +23,21 @@ public static class SceneBenchmark
     /// <summary>Without a script the scene settles first (the cat's launch, the spawners filling the tower); a script is measured from its first frame.</summary>
     const int DefaultSkip = 120;
     const int ColdFrames = 120;
+    const string FightScene = "S3Level10";
+    const string Usage = "bench scene NAME [--frames N] [--skip N] [--input FILE] [--fight]";
 
     public static int Run(string[] args)
     {
-        if (args.Length == 0) { Console.Error.WriteLine("bench scene NAME [--frames N] [--skip N] [--input FILE]"); return 2; }
+        if (args.Length == 0) { Console.Error.WriteLine(Usage); return 2; }
         string scene = args[0];
         string? input = Args.Text(args, "--input");
+        bool fight = Args.Flag(args, "--fight");
+        if (fight && scene != FightScene) { Console.Error.WriteLine($"--fight plays only {FightScene}"); return 2; }
         int frames = Args.Int(args, "--frames", DefaultFrames);
-        int skip = Args.Int(args, "--skip", input is null ? DefaultSkip : 0);
+        int skip = Args.Int(args, "--skip", input is null && !fight ? DefaultSkip : 0);
+        ScenePlay Start() => ScenePlay.Start(scene, input, fight ? new RobotFightScript().BeforeFrame : null);
 
-        var play = ScenePlay.Start(scene, input);
+        var play = Start();
         double coldLoadMs = play.LoadMs;
         var cold = new List<double>(ColdFrames);
         var watch = new Stopwatch();
@@ -45,15 +52,15 @@ public static class SceneBenchmark
             if (play.Frame >= skip + frames)
             {
                 play.Stop();
-                play = ScenePlay.Start(scene, input);
+                play = Start();
             }
             play.Tick();
         }, least: skip + frames);
         play.Stop();
 
-        var measured = ScenePlay.Start(scene, input);
+        var measured = Start();
         for (int i = 0; i < skip; i++) measured.Tick();
-        var run = FrameMeter.Measure(measured.Runtime, frames, () => measured.Switches);
+        var run = FrameMeter.Measure(measured.Runtime, frames, () => measured.Switches, justLoaded: skip == 0, measured.BeforeFrame);
 
         int switches = measured.Switches;
         // A scene switch: the frame that asks for it ends with the old scene gone and the new one awake.

@@ -4,7 +4,11 @@ using Clawhook.Game;
 
 namespace Clawhook.Bench;
 
-/// <summary>A scene played headless from its first frame, as the game's headless runner plays it: seed 1, an empty store, an optional input script.</summary>
+/// <summary>
+/// A scene played headless from its first frame, as the game's headless runner plays it: seed 1, an
+/// empty store, an optional input script, and optionally a script run before each frame (outside
+/// the frame's figures).
+/// </summary>
 internal sealed class ScenePlay
 {
     public const float FrameSeconds = 1f / 60f;
@@ -16,8 +20,12 @@ internal sealed class ScenePlay
     /// <summary>Scene switches since the first scene was loaded.</summary>
     public int Switches { get; private set; }
 
-    ScenePlay(string scene, string? inputFile)
+    /// <summary>Run before each frame, outside its time and bytes; null without one.</summary>
+    public Action? BeforeFrame { get; }
+
+    ScenePlay(string scene, string? inputFile, Action? beforeFrame)
     {
+        BeforeFrame = beforeFrame;
         var watch = Stopwatch.StartNew();
         Runtime = Boot.Create(new BootSettings { ContentRoot = Boot.FindContentRoot(), Store = new MemoryStore(), Seed = Seed });
         Runtime.Scenes.LoadFirst(scene);
@@ -26,11 +34,15 @@ internal sealed class ScenePlay
         Runtime.Scenes.Loaded += _ => Switches++;
     }
 
-    public static ScenePlay Start(string scene, string? inputFile) => new(scene, inputFile);
+    public static ScenePlay Start(string scene, string? inputFile, Action? beforeFrame = null) => new(scene, inputFile, beforeFrame);
 
     public int Frame => Runtime.Clock.frameCount;
 
-    public void Tick() => Runtime.Tick(FrameSeconds);
+    public void Tick()
+    {
+        BeforeFrame?.Invoke();
+        Runtime.Tick(FrameSeconds);
+    }
 
     public void Stop() => Runtime.Shutdown();
 }

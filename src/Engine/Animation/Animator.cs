@@ -17,9 +17,12 @@ public sealed class Animator : Behaviour
     public AnimatorUpdateMode updateMode = AnimatorUpdateMode.Normal;
 
     /// <summary>The controller the values and bindings below belong to.</summary>
-    AnimatorController? running;
-    double[] values = [];
-    ClipBinding?[] bindings = [];
+    [OwnState] AnimatorController? running;
+    [OwnState] double[] values = [];
+    /// <summary>Every state's clip bound to this object when the controller was taken up.</summary>
+    [OwnState] ClipBinding?[] bindings = [];
+    /// <summary>The bindings were made with every component of the object alive and without a complaint: a reused copy may keep them.</summary>
+    [OwnState] bool bindingsPure;
     int state;
     double stateTime;
     bool stateFresh;
@@ -109,7 +112,7 @@ public sealed class Animator : Behaviour
         if (!ReferenceEquals(c, running))
         {
             running = c;
-            bindings = new ClipBinding?[c.states.Count];
+            BindStates(c);
             restart = true;
         }
         if (restart)
@@ -119,6 +122,31 @@ public sealed class Animator : Behaviour
             Enter(c.defaultIndex, 0);
         }
         return c;
+    }
+
+    /// <summary>A copy made to wait in a pool binds its states now, while its scene loads, as its first life would.</summary>
+    internal void BindAhead()
+    {
+        if (controller is null) return;
+        running = controller;
+        BindStates(controller);
+        controller.ResetValues(ref values);
+        restart = true;
+    }
+
+    /// <summary>Binds every state's clip now, so that no state change later has anything to build.</summary>
+    void BindStates(AnimatorController c)
+    {
+        bindings = new ClipBinding?[c.states.Count];
+        bool pure = true;
+        foreach (var part in gameObject.ComponentList) pure &= !part.destroyed;
+        for (int i = 0; i < bindings.Length; i++)
+        {
+            var binding = ClipBinding.Bind(c.states[i], gameObject);
+            pure &= !binding.hasComplaints;
+            bindings[i] = binding;
+        }
+        bindingsPure = pure;
     }
 
     void Set(string name, AnimatorParameterType type, double value)
@@ -160,13 +188,17 @@ public sealed class Animator : Behaviour
         return c;
     }
 
-    /// <summary>A copy binds to its own components and starts from the defaults.</summary>
+    /// <summary>
+    /// A copy starts from the defaults. A new one binds to its own components; one reused from a pool
+    /// keeps the bindings it made to them, which a new binding would make again.
+    /// </summary>
     internal override void OnCopied()
     {
         base.OnCopied();
-        running = null;
-        values = [];
-        bindings = [];
+        if (!bindingsPure) running = null;
+        values ??= [];
+        bindings ??= [];
+        restart = true;
         warnedNoController = false;
     }
 }

@@ -2,8 +2,8 @@ namespace Clawhook.Engine;
 
 /// <summary>
 /// A clip bound to one animated object: the sprite holder, each track's component and writer, each
-/// event's receiving behaviour. Found once when the state first plays; what cannot be found is
-/// logged once and left out, and the rest plays.
+/// event's receiving behaviour. Found once when the controller is taken up; what cannot be found is
+/// logged once, when the state first plays, and left out, and the rest plays.
 /// </summary>
 internal sealed class ClipBinding
 {
@@ -32,6 +32,11 @@ internal sealed class ClipBinding
     /// <summary>Parallel to the clip's events; null where no behaviour has the method.</summary>
     readonly EventReceiver?[] receivers;
 
+    /// <summary>What could not be bound, logged when the state first plays.</summary>
+    List<string>? complaints;
+
+    public bool hasComplaints => complaints is not null;
+
     ClipBinding(AnimationClip clip, GameObject owner)
     {
         this.clip = clip;
@@ -52,6 +57,7 @@ internal sealed class ClipBinding
     /// </summary>
     public void Play(double from, double to, bool fromStart)
     {
+        if (complaints is not null) LogComplaints();
         double local = clip.LocalTime(to);
         if (setSprite is not null) setSprite(spriteHolder!, clip.sprites[clip.FrameAt(local)]);
         foreach (var t in tracks) t.setter.set(t.target, t.track.Evaluate(local, t.setter.stepped));
@@ -129,5 +135,11 @@ internal sealed class ClipBinding
         return null;
     }
 
-    void Complain(GameObject owner, string what) => Log.Error($"Animation '{clip.name}' on {owner.path}: {what}");
+    void Complain(GameObject owner, string what) => (complaints ??= new()).Add($"Animation '{clip.name}' on {owner.path}: {what}");
+
+    void LogComplaints()
+    {
+        foreach (var c in complaints!) Log.Error(c);
+        complaints = null;
+    }
 }

@@ -11,8 +11,11 @@ public sealed class NullAudioBackend : IAudioBackend
     /// <summary>Plays kept, oldest dropped first: a minute of busy play starts under a hundred, so this is ten minutes or more.</summary>
     public const int KeptPlays = 1000;
 
-    readonly List<SoundPlay> played = new();
-    readonly Dictionary<AudioSource, double> startedAt = new();
+    /// <summary>Sources a scene plays at once, room made up front.</summary>
+    const int UsualSources = 64;
+
+    readonly PlayRecord played = new(KeptPlays);
+    readonly Dictionary<AudioSource, double> startedAt = new(UsualSources);
     double now;
     bool paused;
 
@@ -26,7 +29,6 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public void Play(AudioSource source, float gain)
     {
-        if (played.Count == KeptPlays) played.RemoveAt(0);
         played.Add(new SoundPlay(Runtime.HasCurrent ? Time.frameCount : 0, source.soundName));
         if (source.clip is null) startedAt.Remove(source);
         else startedAt[source] = now;

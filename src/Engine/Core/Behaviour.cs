@@ -84,6 +84,8 @@ public abstract class Behaviour : Component
     public static GameObject InstantiatePooled(GameObject template) => Runtime.Current.InstantiatePooled(template, null, null, null);
     public static GameObject InstantiatePooled(GameObject template, Vector3 position, Quaternion rotation) =>
         Runtime.Current.InstantiatePooled(template, position, rotation, null);
+    /// <summary>Makes copies wait in the template's pool, up to that many, for later InstantiatePooled calls.</summary>
+    public static void ReservePooled(GameObject template, int count) => Runtime.Current.ReservePooled(template, count);
     public static void DontDestroyOnLoad(GameObject obj) => Runtime.Current.DontDestroyOnLoad(obj);
     public static T? FindObjectOfType<T>() where T : class => Runtime.Current.FindObjectOfType<T>();
     public static T[] FindObjectsOfType<T>() where T : class => Runtime.Current.FindObjectsOfType<T>();

@@ -11,10 +11,27 @@ internal sealed class CopyMap
     internal readonly List<Component> madeComponents = new();
     internal readonly List<GameObject> madeObjects = new();
 
+    /// <summary>Lists a reused copy kept, each with the template's list it is to be refilled from.</summary>
+    readonly List<(object template, object own)> kept = new();
+
     internal void Add(object original, object copy) => copies[original] = copy;
+
+    /// <summary>A reused copy's own list stands for the template's list: refilled later, never copied.</summary>
+    internal void Keep(object template, object own)
+    {
+        copies[own] = own;
+        kept.Add((template, own));
+    }
+
+    /// <summary>Once every object of the tree has its copy: the kept lists take their template lists' items.</summary>
+    internal void FillKept()
+    {
+        foreach (var (template, own) in kept) FieldCopier.FillKeptList(template, own, this);
+    }
 
     internal void Clear()
     {
+        kept.Clear();
         copies.Clear();
         madeComponents.Clear();
         madeObjects.Clear();

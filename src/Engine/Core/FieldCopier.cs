@@ -9,31 +9,55 @@ namespace Clawhook.Engine;
 /// fields into the copy, and one that writes every field of one instance over another (a reused
 /// copy takes its template's values as a new copy would). Readonly and private fields are written
 /// too, as a memberwise copy would, so the methods are emitted rather than built from expressions.
+/// A reused copy keeps its own lists (refilled from the template's) and growing buffers, and its
+/// own running state (<see cref="OwnStateAttribute"/>): reuse makes no garbage.
 /// </summary>
 internal static class FieldCopier
 {
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly ConcurrentDictionary<Type, Action<object, CopyMap>> fixers = new();
-    static readonly ConcurrentDictionary<Type, Action<object, object>> overwriters = new();
+    static readonly ConcurrentDictionary<Type, Action<object, object, CopyMap>> overwriters = new();
     static readonly ConcurrentDictionary<Type, Func<object, CopyMap, object>> valueCopiers = new();
     static readonly ConcurrentDictionary<Type, Action<object>> clearers = new();
+    static readonly ConcurrentDictionary<Type, Action<object>> ownStateResetters = new();
+    static readonly ConcurrentDictionary<Type, Action<object, object, CopyMap>> listFillers = new();
     static readonly MethodInfo mapped = typeof(CopyMap).GetMethod(nameof(CopyMap.Mapped), BindingFlags.Static | BindingFlags.NonPublic)!;
     static readonly MethodInfo remap = typeof(CopyMap).GetMethod(nameof(CopyMap.Remap), BindingFlags.Static | BindingFlags.NonPublic)!;
     static readonly MethodInfo copyList = typeof(FieldCopier).GetMethod(nameof(CopyList), BindingFlags.Static | BindingFlags.NonPublic)!;
+    static readonly MethodInfo fillList = typeof(FieldCopier).GetMethod(nameof(FillList), BindingFlags.Static | BindingFlags.NonPublic)!;
+    static readonly MethodInfo keepList = typeof(FieldCopier).GetMethod(nameof(KeepList), BindingFlags.Static | BindingFlags.NonPublic)!;
+    static readonly MethodInfo keepBuffer = typeof(FieldCopier).GetMethod(nameof(KeepBuffer), BindingFlags.Static | BindingFlags.NonPublic)!;
+    static readonly MethodInfo emptied = typeof(FieldCopier).GetMethod(nameof(Emptied), BindingFlags.Static | BindingFlags.NonPublic)!;
     static readonly Func<object, object> memberwiseCopy = BuildMemberwiseCopy();
 
     /// <summary>Points the target's references at their copies (components, transforms, objects and entries of the tree).</summary>
     internal static void FixFields(object target, CopyMap map) =>
         fixers.GetOrAdd(target.GetType(), static t => BuildFixer(t))(target, map);
 
-    /// <summary>Every field of the source written over the target, of the same type: a memberwise copy into an existing object.</summary>
-    internal static void Overwrite(object source, object target) =>
-        overwriters.GetOrAdd(source.GetType(), static t => BuildOverwriter(t))(source, target);
+    /// <summary>
+    /// Every field of the source written over the target, of the same type: a memberwise copy into an
+    /// existing object, except that the target keeps its own lists and growing buffers (to be refilled
+    /// from the source's, see <see cref="CopyMap.FillKept"/>) and its own running state.
+    /// </summary>
+    internal static void Overwrite(object source, object target, CopyMap map) =>
+        overwriters.GetOrAdd(source.GetType(), static t => BuildOverwriter(t))(source, target, map);
 
-    /// <summary>Lets go of everything the component's own fields point at (a copy waiting in a pool keeps no old scene alive).</summary>
+    /// <summary>
+    /// Lets go of everything the component's own fields point at (a copy waiting in a pool keeps no
+    /// old scene alive): its lists are emptied and kept, its plain buffers and own running state kept.
+    /// </summary>
     internal static void ClearReferences(Component c) =>
         clearers.GetOrAdd(c.GetType(), static t => BuildClearer(t))(c);
+
+    /// <summary>A new copy's running state starts from the defaults, not from its template's.</summary>
+    internal static void ResetOwnState(Component c) =>
+        ownStateResetters.GetOrAdd(c.GetType(), static t => BuildOwnStateResetter(t))(c);
+
+    /// <summary>A kept list takes the template list's items, re-pointed into the copy, as a new copy of the list would.</summary>
+    internal static void FillKeptList(object template, object own, CopyMap map) =>
+        listFillers.GetOrAdd(template.GetType(), static t =>
+            fillList.MakeGenericMethod(t.GetGenericArguments()).CreateDelegate<Action<object, object, CopyMap>>())(template, own, map);
 
     /// <summary>A value that is neither copied already nor an engine object or text.</summary>
     internal static object CopyValue(object value, CopyMap map) =>
@@ -80,6 +104,46 @@ internal static class FieldCopier
         return copy;
     }
 
+    static void FillList<T>(object template, object own, CopyMap map)
+    {
+        var from = (List<T>)template;
+        var to = (List<T>)own;
+        to.Clear();
+        if (typeof(T).IsValueType) { to.AddRange(from); return; }
+        foreach (var item in from) to.Add(item is null ? item : (T)CopyMap.Remap(item, map)!);
+    }
+
+    /// <summary>The list a reused copy's field ends with: its own, when it has one of the template list's type.</summary>
+    static object? KeepList(object? template, object? own, CopyMap map)
+    {
+        if (template is null || own is null || ReferenceEquals(template, own) || own.GetType() != template.GetType()) return template;
+        map.Keep(template, own);
+        return own;
+    }
+
+    /// <summary>The buffer a reused copy's field ends with: its own, when it holds the template's values.</summary>
+    static object? KeepBuffer(object? template, object? own, CopyMap map)
+    {
+        if (template is not Array from || own is not Array to || ReferenceEquals(from, to) || to.GetType() != from.GetType() || to.Length < from.Length) return template;
+        Array.Copy(from, to, from.Length);
+        Array.Clear(to, from.Length, to.Length - from.Length);
+        map.Add(to, to);
+        return to;
+    }
+
+    static object? Emptied(object? list)
+    {
+        (list as System.Collections.IList)?.Clear();
+        return list;
+    }
+
+    static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
+
+    static bool IsOwnState(FieldInfo f) => f.IsDefined(typeof(OwnStateAttribute), false);
+
+    static bool IsGrowingBuffer(FieldInfo f) =>
+        f.IsDefined(typeof(GrowingBufferAttribute), false) && f.FieldType.IsSZArray && f.FieldType.GetElementType()!.IsValueType;
+
     /// <summary>A plain data entry is copied once per tree, so two fields sharing it still share the copy.</summary>
     static object CopyEntry(object value, CopyMap map)
     {
@@ -94,7 +158,7 @@ internal static class FieldCopier
     {
         for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
             foreach (var f in t.GetFields(Declared))
-                if (!f.FieldType.IsValueType) yield return f;
+                if (!f.FieldType.IsValueType && !IsOwnState(f)) yield return f;
     }
 
     // A field whose declared type can only hold what is never copied (a sealed asset class, a delegate) is left as it is.
@@ -126,9 +190,9 @@ internal static class FieldCopier
         return method.CreateDelegate<Action<object, CopyMap>>();
     }
 
-    static Action<object, object> BuildOverwriter(Type type)
+    static Action<object, object, CopyMap> BuildOverwriter(Type type)
     {
-        var method = NewMethod("Overwrite" + type.Name, typeof(object), typeof(object));
+        var method = NewMethod("Overwrite" + type.Name, typeof(object), typeof(object), typeof(CopyMap));
         var il = method.GetILGenerator();
         var source = il.DeclareLocal(type);
         var target = il.DeclareLocal(type);
@@ -141,13 +205,23 @@ internal static class FieldCopier
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
             foreach (var f in t.GetFields(Declared))
             {
+                if (IsOwnState(f)) continue;
+                var keep = IsList(f.FieldType) ? keepList : IsGrowingBuffer(f) ? keepBuffer : null;
                 il.Emit(OpCodes.Ldloc, target);
                 il.Emit(OpCodes.Ldloc, source);
                 il.Emit(OpCodes.Ldfld, f);
+                if (keep is not null)
+                {
+                    il.Emit(OpCodes.Ldloc, target);
+                    il.Emit(OpCodes.Ldfld, f);
+                    il.Emit(OpCodes.Ldarg_2);
+                    il.Emit(OpCodes.Call, keep);
+                    il.Emit(OpCodes.Castclass, f.FieldType);
+                }
                 il.Emit(OpCodes.Stfld, f);
             }
         il.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<object, object>>();
+        return method.CreateDelegate<Action<object, object, CopyMap>>();
     }
 
     static Action<object> BuildClearer(Type type)
@@ -160,10 +234,38 @@ internal static class FieldCopier
         il.Emit(OpCodes.Stloc, target);
         foreach (var f in FieldsToFix(type))
         {
+            if (IsGrowingBuffer(f)) continue;
             il.Emit(OpCodes.Ldloc, target);
-            il.Emit(OpCodes.Ldnull);
+            if (IsList(f.FieldType))
+            {
+                il.Emit(OpCodes.Ldloc, target);
+                il.Emit(OpCodes.Ldfld, f);
+                il.Emit(OpCodes.Call, emptied);
+                il.Emit(OpCodes.Castclass, f.FieldType);
+            }
+            else il.Emit(OpCodes.Ldnull);
             il.Emit(OpCodes.Stfld, f);
         }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object>>();
+    }
+
+    static Action<object> BuildOwnStateResetter(Type type)
+    {
+        var method = NewMethod("ResetOwnState" + type.Name, typeof(object));
+        var il = method.GetILGenerator();
+        var target = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, target);
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+            foreach (var f in t.GetFields(Declared))
+            {
+                if (!IsOwnState(f)) continue;
+                il.Emit(OpCodes.Ldloc, target);
+                il.Emit(OpCodes.Ldflda, f);
+                il.Emit(OpCodes.Initobj, f.FieldType);
+            }
         il.Emit(OpCodes.Ret);
         return method.CreateDelegate<Action<object>>();
     }

@@ -31,6 +31,27 @@ public sealed partial class Runtime
         finally { EndDeferred(); }
     }
 
+    /// <summary>
+    /// Tops the template's pool up to that many waiting copies, each with its bodies and shapes made,
+    /// as if copies had lived and been destroyed: what a spawner will place is made while its scene
+    /// loads, not in play. A reserved copy never lived (no Awake, no lookup sees it); reused, it is
+    /// written over as any pooled copy is, so nothing tells it from a new one either.
+    /// </summary>
+    public void ReservePooled(GameObject template, int count)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (!pools.TryGetValue(template, out var waiting)) pools[template] = waiting = new Queue<GameObject>();
+        for (int i = waiting.Count; i < count; i++)
+        {
+            var copy = TreeCopier.Copy(template, this, over: null, bringToLife: false);
+            copy.pooledFrom = template;
+            BindAhead(copy);
+            ClearReferences(copy);
+            Physics.MakeSpares(copy);
+            waiting.Enqueue(copy);
+        }
+    }
+
     /// <summary>How many destroyed copies of the template wait to be reused.</summary>
     public int PooledCount(GameObject template) => pools.TryGetValue(template, out var waiting) ? waiting.Count : 0;
 
@@ -64,12 +85,17 @@ public sealed partial class Runtime
     }
 
     /// <summary>At the end of a frame: the copies whose bodies a step has since removed join their pools.</summary>
-    void SettleParked()
+    void SettleParked() => Settle(bodiesOut: false);
+
+    /// <summary>A scene was taken in, the old scene's bodies out with it: the copies it destroyed join their pools now.</summary>
+    internal void SettleAfterLoad() => Settle(bodiesOut: true);
+
+    void Settle(bool bodiesOut)
     {
         for (int i = parked.Count - 1; i >= 0; i--)
         {
             var (copy, parkedAtStep) = parked[i];
-            if (parkedAtStep >= fixedSteps) continue;
+            if (!bodiesOut && parkedAtStep >= fixedSteps) continue;
             parked.RemoveAt(i);
             var template = copy.pooledFrom!;
             if (template.destroyed) continue;
@@ -78,6 +104,13 @@ public sealed partial class Runtime
             if (!pools.TryGetValue(template, out var waiting)) pools[template] = waiting = new Queue<GameObject>();
             waiting.Enqueue(copy);
         }
+    }
+
+    static void BindAhead(GameObject obj)
+    {
+        foreach (var c in obj.ComponentList)
+            if (c is Animator a) a.BindAhead();
+        foreach (var child in obj.transform.ChildList) BindAhead(child.gameObject);
     }
 
     static void ClearReferences(GameObject obj)

@@ -12,14 +12,19 @@ internal static class TreeCopier
 
     [ThreadStatic] static CopyMap? spareMap;
 
-    /// <summary>A copy of the template, made anew or written over <paramref name="over"/> (which <see cref="Fits"/> the template).</summary>
-    public static GameObject Copy(GameObject source, Runtime runtime, GameObject? over = null)
+    /// <summary>
+    /// A copy of the template, made anew or written over <paramref name="over"/> (which <see cref="Fits"/>
+    /// the template); without <paramref name="bringToLife"/> it is made to wait in a pool, never alive.
+    /// </summary>
+    public static GameObject Copy(GameObject source, Runtime runtime, GameObject? over = null, bool bringToLife = true)
     {
         var map = spareMap ?? new CopyMap();
         spareMap = null;
         var root = CopyObject(source, map, source.CloneName(CloneSuffix), over);
+        map.FillKept();
         foreach (var c in map.madeComponents) FieldCopier.FixFields(c, map);
-        foreach (var obj in map.madeObjects) runtime.BringToLife(obj);
+        if (bringToLife)
+            foreach (var obj in map.madeObjects) runtime.BringToLife(obj);
         map.Clear();
         spareMap = map;
         return root;
@@ -84,9 +89,13 @@ internal static class TreeCopier
             {
                 while (copy.ComponentList[next] is Transform) next++;
                 clone = copy.ComponentList[next++];
-                FieldCopier.Overwrite(c, clone);
+                FieldCopier.Overwrite(c, clone, map);
             }
-            else clone = c.CopyShallow();
+            else
+            {
+                clone = c.CopyShallow();
+                FieldCopier.ResetOwnState(clone);
+            }
             clone.ResetLiveFlag();
             clone.destroyed = false;
             clone.OnCopied();

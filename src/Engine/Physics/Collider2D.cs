@@ -42,9 +42,10 @@ public abstract class Collider2D : Component, ILayerListener
 
     /// <summary>
     /// What the other side of a solid contact with this collider is told. It only names this collider
-    /// and its object, which never change, so one serves every contact and no contact allocates.
+    /// and its object, which never change, so one serves every contact and no contact allocates;
+    /// a copy reused from a pool keeps it, as it still names the same two.
     /// </summary>
-    internal Collision2D? asOtherSide;
+    [OwnState] internal Collision2D? asOtherSide;
 
     public bool isTrigger
     {
@@ -89,7 +90,6 @@ public abstract class Collider2D : Component, ILayerListener
         host = null;
         ownBody = null;
         placed = default;
-        asOtherSide = null;
         id = 0;
         listed = false;
         queued = false;
@@ -252,6 +252,20 @@ public abstract class Collider2D : Component, ILayerListener
             aether.Add(ownBody);
         }
         return ownBody;
+    }
+
+    /// <summary>A shape and an own body for a copy that waits in a pool, made as its first life would make them.</summary>
+    internal (Fixture fixture, Body? own) MakeSpare()
+    {
+        asOtherSide ??= new Collision2D(gameObject, this);
+        return (new Fixture(MakeShape(Place(null), Density)), CarriedByABody() ? null : new Body { IgnoreCCD = true });
+    }
+
+    bool CarriedByABody()
+    {
+        for (var t = transform; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Rigidbody2D>() is not null) return true;
+        return false;
     }
 
     /// <summary>The own static body of an earlier copy, out of the world, set back to what a new one would be.</summary>

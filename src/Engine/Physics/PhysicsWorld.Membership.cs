@@ -4,13 +4,16 @@ namespace Clawhook.Engine;
 // live or dead; the queue is applied before the next step, the one point where Aether changes.
 public sealed partial class PhysicsWorld
 {
-    readonly List<Rigidbody2D> queuedBodies = new();
-    readonly List<Collider2D> queuedColliders = new();
-    readonly List<HingeJoint2D> queuedHinges = new();
+    /// <summary>Members of a busy scene (a 20-node rope, 2.5 screens of tower): joining and leaving does not grow the lists.</summary>
+    const int UsualMembers = 512;
 
-    readonly List<Rigidbody2D> bodies = new();
-    readonly List<Collider2D> colliders = new();
-    readonly List<HingeJoint2D> hinges = new();
+    readonly List<Rigidbody2D> queuedBodies = new(UsualMembers);
+    readonly List<Collider2D> queuedColliders = new(UsualMembers);
+    readonly List<HingeJoint2D> queuedHinges = new(UsualMembers);
+
+    readonly List<Rigidbody2D> bodies = new(UsualMembers);
+    readonly List<Collider2D> colliders = new(UsualMembers);
+    readonly List<HingeJoint2D> hinges = new(UsualMembers);
 
     int lastColliderId;
 

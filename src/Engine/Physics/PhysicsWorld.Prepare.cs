@@ -45,6 +45,20 @@ public sealed partial class PhysicsWorld
         if (moved) FindNewContacts();
     }
 
+    /// <summary>
+    /// A scene was just built: its bodies, shapes and hinges go into Aether now, as its first step
+    /// would put them, so that the step builds none. What moves before the step is synced by it.
+    /// </summary>
+    internal void BuildLoaded()
+    {
+        ApplyQueued();
+        bool moved = false;
+        foreach (var c in colliders)
+            if (c.unsynced) moved |= c.Sync(aether);
+        foreach (var h in hinges) h.Sync(aether, ground);
+        if (moved) FindNewContacts();
+    }
+
     void ChangeGravity(AetherVector pull)
     {
         aether.Gravity = pull;

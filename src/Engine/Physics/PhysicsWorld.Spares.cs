@@ -7,9 +7,12 @@ namespace Clawhook.Engine;
 // the bodies, shapes and joints, set as new, instead of making its own.
 public sealed partial class PhysicsWorld
 {
-    readonly Dictionary<Rigidbody2D, Body> spareBodies = new();
-    readonly Dictionary<Collider2D, (Fixture? fixture, Body? own)> spareShapes = new();
-    readonly Dictionary<HingeJoint2D, RevoluteJoint> spareJoints = new();
+    /// <summary>Room made up front for the pooled copies of a busy scene (ropes, 2.5 screens of tower): pooling does not grow the tables.</summary>
+    const int UsualSpares = 512;
+
+    readonly Dictionary<Rigidbody2D, Body> spareBodies = new(UsualSpares);
+    readonly Dictionary<Collider2D, (Fixture? fixture, Body? own)> spareShapes = new(UsualSpares);
+    readonly Dictionary<HingeJoint2D, RevoluteJoint> spareJoints = new(UsualSpares);
 
     /// <summary>A copy joins its pool: the Aether objects its components had, now out of the world, are kept for its next life.</summary>
     internal void KeepBodies(GameObject copy)
@@ -26,6 +29,27 @@ public sealed partial class PhysicsWorld
         }
         var children = copy.transform.ChildList;
         for (int i = 0; i < children.Count; i++) KeepBodies(children[i].gameObject);
+    }
+
+    /// <summary>What a joint made to wait in a pool holds until it joins: never in the world.</summary>
+    readonly Body placeholder = new();
+
+    /// <summary>A copy made to wait in its pool: the Aether objects its components will want are made now, out of the world.</summary>
+    internal void MakeSpares(GameObject copy)
+    {
+        var parts = copy.ComponentList;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            switch (parts[i])
+            {
+                case Rigidbody2D rb: spareBodies[rb] = new Body(); break;
+                case Collider2D c: spareShapes[c] = c.MakeSpare(); break;
+                // Its bodies and anchors are set when it joins, as for any spare joint.
+                case HingeJoint2D h: spareJoints[h] = new RevoluteJoint(placeholder, placeholder, default, default); break;
+            }
+        }
+        var children = copy.transform.ChildList;
+        for (int i = 0; i < children.Count; i++) MakeSpares(children[i].gameObject);
     }
 
     /// <summary>A copy was written over a pooled one: its components take back what was kept for them.</summary>

@@ -7,7 +7,7 @@ namespace Clawhook.Engine;
 /// </summary>
 public sealed class LineRenderer : Renderer
 {
-    Vector3[] points = new Vector3[2];
+    [GrowingBuffer] Vector3[] points = new Vector3[2];
     int count = 2;
 
     /// <summary>Points are in world space; otherwise in the object's own space.</summary>

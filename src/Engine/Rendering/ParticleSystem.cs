@@ -44,7 +44,8 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Size at death as a fraction of the size at birth.</summary>
     public float endSizeFactor = 1f;
 
-    Particle[] live = Array.Empty<Particle>();
+    /// <summary>Sized when a playing system comes alive for what its emission keeps alive; a reused copy keeps its own.</summary>
+    [OwnState] Particle[] live = Array.Empty<Particle>();
     int count;
     bool playing;
     bool emissionOn = true;
@@ -68,7 +69,12 @@ public sealed class ParticleSystem : Renderer
     internal override void OnBecameLive()
     {
         Runtime.Current.ParticleSystems.Add(this);
-        if (playOnAwake) Play();
+        if (playOnAwake)
+        {
+            // Room for what its emission keeps alive, made now (while the scene loads) rather than in play.
+            Reserve(Math.Min(maxParticles, (int)MathF.Ceiling(emissionRate * startLifetime.Y) + burstOnPlay));
+            Play();
+        }
     }
 
     internal override void OnBecameDead()
@@ -97,8 +103,15 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Emits particles at once, up to <see cref="maxParticles"/> alive.</summary>
     public void Emit(int amount)
     {
-        if (live.Length < maxParticles) Array.Resize(ref live, Math.Max(0, maxParticles));
-        for (int i = 0; i < amount && count < live.Length; i++) live[count++] = Spawn();
+        int room = Math.Min(Math.Max(0, maxParticles), count + Math.Max(0, amount));
+        if (live.Length < room) Reserve(Math.Min(Math.Max(0, maxParticles), Math.Max(room, live.Length * 2)));
+        for (int i = 0; i < amount && count < room; i++) live[count++] = Spawn();
+    }
+
+    /// <summary>Room for that many particles alive, growing only.</summary>
+    void Reserve(int particles)
+    {
+        if (live.Length < particles) Array.Resize(ref live, particles);
     }
 
 
@@ -181,7 +194,7 @@ public sealed class ParticleSystem : Renderer
     internal override void OnCopied()
     {
         base.OnCopied();
-        live = Array.Empty<Particle>();
+        live ??= Array.Empty<Particle>();
         count = 0;
         playing = false;
     }

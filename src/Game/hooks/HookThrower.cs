@@ -16,7 +16,22 @@ public abstract class HookThrower : Behaviour
 
     Vector2 tapped;
 
-    public override void Start() => ButtonsBox = GameObject.FindWithTag("ButtonBox");
+    /// <summary>Nodes of the longest rope a throw makes, with room to spare: made while the scene loads.</summary>
+    const int MostNodes = 40;
+
+    public override void Start()
+    {
+        ButtonsBox = GameObject.FindWithTag("ButtonBox");
+        ReserveCopies();
+    }
+
+    /// <summary>The hook and its rope's nodes wait in their pools, so the first throw makes no new copies.</summary>
+    void ReserveCopies()
+    {
+        if (hook is null) return;
+        ReservePooled(hook, 1);
+        if (RopeOn(hook)?.nodeTemplate is { } node) ReservePooled(node, MostNodes);
+    }
 
     public override void Update()
     {
@@ -35,7 +50,7 @@ public abstract class HookThrower : Behaviour
     {
         if (hook is null) return;
         tapped = point;
-        curHook = Instantiate(hook, transform.position, Quaternion.Identity);
+        curHook = InstantiatePooled(hook, transform.position, Quaternion.Identity);
         var rope = RopeOn(curHook);
         if (rope is not null) rope.destiny = tapped;
         ropeActive = true;

@@ -11,6 +11,9 @@ public abstract class TowerSpawner : Behaviour
     /// <summary>The spawner keeps placing until an object stands this far over it.</summary>
     const float FillHeight = 100f;
 
+    /// <summary>Copies of each template made while the scene loads: what the list can hold at once, at most this many.</summary>
+    const int MostReserved = 64;
+
     readonly float heightFactor;
     readonly float removalMargin;
 
@@ -34,6 +37,18 @@ public abstract class TowerSpawner : Behaviour
     {
         var camera = Camera.main;
         if (camera is not null) heightOfBGObject = camera.orthographicSize * heightFactor * camera.aspect;
+        ReserveCopies();
+    }
+
+    /// <summary>Each template's pool holds what the list may hold of it, so filling the tower makes no new copies in play.</summary>
+    void ReserveCopies()
+    {
+        if (objectsMinDistance <= 0f) return;
+        float span = FillHeight + heightOfBGObject + objectsMaxDistance;
+        int most = Math.Min(MostReserved, (int)MathF.Ceiling(span / objectsMinDistance) + 1);
+        foreach (var template in availableObjects)
+            if (template is not null) ReservePooled(template, most);
+        objects.Capacity = Math.Max(objects.Capacity, most);
     }
 
     public override void FixedUpdate() => GenerateObjectsIfRequired();
