@@ -26,8 +26,11 @@ public class PageLoadingTests
         new GameObject("plain").AddComponent<SpriteRenderer>();
 
         var pages = ScenePages.Of(rt);
+        var own = ScenePages.OwnOf(rt);
 
         Assert.Equal(new[] { "cat_hero.png", "common.png", "ui.png" }, pages.Order(StringComparer.Ordinal));
+        // The coin's page comes only through the template: its frames may never be drawn with the rest.
+        Assert.Equal(new[] { "cat_hero.png", "ui.png" }, own.Order(StringComparer.Ordinal));
 
         Sprite Sprite(string name) => rt.Assets.Load<Sprite>(name) ?? throw new InvalidOperationException(name + " is not in content/art");
     }

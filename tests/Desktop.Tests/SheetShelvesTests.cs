@@ -49,6 +49,18 @@ public class SheetShelvesTests
         Assert.Equal(2, shelves.SheetCount);
     }
 
+    [Fact]
+    public void ShorterPagesFillTheRoomBesideATallOneSoAWorldsPagesShareTheFirstSheet()
+    {
+        var shelves = new SheetShelves(Side, Reserved);
+        // A world's page, three 2048 x 1024 pages (its tower, the cat, the canvas), the coins and the hooks.
+        var pages = new[] { (2048, 2048), (2048, 1024), (2048, 1024), (2048, 1024), (1024, 1024), (512, 256) };
+        var spots = pages.Select(p => shelves.Place(p.Item1, p.Item2, out var spot) ? spot : throw new InvalidOperationException()).ToList();
+        Assert.All(spots, s => Assert.Equal(0, s.Sheet));
+        Assert.Equal(new SheetSpot(0, 2048, 1024), spots[2]);
+        Assert.Equal(1, shelves.SheetCount);
+    }
+
     [Theory]
     [InlineData(Side + 1, 16)]
     [InlineData(16, Side + 1)]

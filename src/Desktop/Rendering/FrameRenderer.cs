@@ -40,10 +40,10 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>Uploads every page the scene now in the engine can show, so none of its frames waits for one.</summary>
-    public void PrepareScene(Runtime runtime) => Preload(ScenePages.Of(runtime));
+    public void PrepareScene(Runtime runtime) => Preload(ScenePages.Of(runtime), ScenePages.OwnOf(runtime));
 
-    /// <summary>Uploads those pages, by file name.</summary>
-    public void Preload(IReadOnlyCollection<string> pages) => textures.Preload(pages);
+    /// <summary>Uploads those pages, by file name; <paramref name="drawnTogether"/> share sheets first.</summary>
+    public void Preload(IReadOnlyCollection<string> pages, IReadOnlyCollection<string> drawnTogether) => textures.Preload(pages, drawnTogether);
 
     public void Draw(Runtime runtime, Rectangle view)
     {

@@ -8,7 +8,9 @@ namespace Clawhook.Desktop.Rendering;
 /// The atlas pages a scene can show: those of every sprite its objects hold, active or not, in
 /// renderers, pictures, animation frames and behaviours' fields, and the same of every template
 /// those fields name (a spawner's coins, a rope's nodes), followed to the end. What code loads by
-/// name at run time is not seen; such a page still loads on first use.
+/// name at run time is not seen; such a page still loads on first use. The scene's own objects'
+/// pages alone are what its frames draw together; those only its templates hold may never show
+/// (the cats nobody chose).
 /// </summary>
 internal sealed class ScenePages
 {
@@ -17,6 +19,7 @@ internal sealed class ScenePages
     readonly HashSet<string> pages = new(StringComparer.Ordinal);
     readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
     readonly Stack<GameObject> toVisit = new();
+    bool followObjects = true;
 
     /// <summary>The pages of the scene now in the engine, by file name.</summary>
     public static IReadOnlyCollection<string> Of(Runtime runtime)
@@ -24,6 +27,15 @@ internal sealed class ScenePages
         var walk = new ScenePages();
         foreach (var obj in runtime.Objects) walk.Visit(obj);
         walk.Drain();
+        return walk.pages;
+    }
+
+    /// <summary>The pages the scene's objects hold themselves, no template followed.</summary>
+    public static IReadOnlyCollection<string> OwnOf(Runtime runtime)
+    {
+        var walk = new ScenePages { followObjects = false };
+        foreach (var obj in runtime.Objects)
+            foreach (var component in obj.Components) walk.Holdings(component);
         return walk.pages;
     }
 
@@ -53,8 +65,8 @@ internal sealed class ScenePages
         {
             case null: return;
             case Sprite { page.Length: > 0 } sprite: pages.Add(sprite.page); return;
-            case GameObject obj: Visit(obj); return;
-            case Component c when !c.IsMissing(): Visit(c.gameObject); return;
+            case GameObject obj when followObjects: Visit(obj); return;
+            case Component c when followObjects && !c.IsMissing(): Visit(c.gameObject); return;
             case AnimatorController controller when seen.Add(controller):
                 foreach (var state in controller.states) Value(state);
                 return;

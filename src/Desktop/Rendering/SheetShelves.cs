@@ -1,30 +1,29 @@
 namespace Clawhook.Desktop.Rendering;
 
 /// <summary>
-/// Where whole atlas pages go on the large square sheets that the GPU samples: rows of pages
-/// (shelves) from the top of each sheet, a page on the first shelf with room, else on a new shelf,
-/// else on a new sheet. Pages never move once placed, so a page a later scene needs only fills
-/// space that is still free. The first sheet keeps its bottom rows for what the canvas draws with
-/// the pages (glyphs, the white texel); <see cref="Reserve"/> hands those out.
+/// Where whole atlas pages go on the large square sheets that the GPU samples. Each sheet keeps a
+/// skyline, the height filled so far along its width; a page goes where it can sit lowest (the
+/// leftmost such spot), on the first sheet with room, else on a new sheet. Pages taller first fill
+/// a sheet without gaps: a short page fills the room beside a tall one before opening a new row.
+/// Pages never move once placed, so a page a later scene needs only fills space that is still free.
+/// The first sheet keeps its bottom rows for what the canvas draws with the pages (glyphs, the
+/// white texel); <see cref="Reserve"/> hands those out.
 /// </summary>
 internal sealed class SheetShelves
 {
-    struct Shelf
-    {
-        public int Sheet, Top, Height, Used;
-    }
+    /// <summary>A stretch of a sheet's width filled down to the same row.</summary>
+    record struct Segment(int X, int Width, int Floor);
 
-    readonly List<Shelf> shelves = new();
-    readonly List<int> floors = new();
+    readonly List<List<Segment>> skylines = new();
     int reservedUsed;
 
     /// <summary>Pixels per side of a sheet.</summary>
     public int Side { get; }
 
-    /// <summary>Rows at the bottom of the first sheet kept out of the shelves.</summary>
+    /// <summary>Rows at the bottom of the first sheet kept out of the pages.</summary>
     public int ReservedRows { get; }
 
-    public int SheetCount => floors.Count;
+    public int SheetCount => skylines.Count;
 
     public SheetShelves(int side, int reservedRows)
     {
@@ -37,22 +36,12 @@ internal sealed class SheetShelves
     {
         spot = default;
         if (width <= 0 || height <= 0 || width > Side || height > Side) return false;
-        for (int s = 0; s < shelves.Count; s++)
-        {
-            var shelf = shelves[s];
-            if (height > shelf.Height || shelf.Used + width > Side) continue;
-            spot = new SheetSpot(shelf.Sheet, shelf.Used, shelf.Top);
-            shelf.Used += width;
-            shelves[s] = shelf;
-            return true;
-        }
         for (int sheet = 0; ; sheet++)
         {
-            if (sheet == floors.Count) floors.Add(0);
-            if (floors[sheet] + height > Bottom(sheet)) continue;
-            spot = new SheetSpot(sheet, 0, floors[sheet]);
-            shelves.Add(new Shelf { Sheet = sheet, Top = floors[sheet], Height = height, Used = width });
-            floors[sheet] += height;
+            if (sheet == skylines.Count) AddSheet();
+            if (Lowest(skylines[sheet], width, height, Bottom(sheet)) is not (int x, int y)) continue;
+            Fill(skylines[sheet], x, width, y + height);
+            spot = new SheetSpot(sheet, x, y);
             return true;
         }
     }
@@ -65,13 +54,56 @@ internal sealed class SheetShelves
     {
         spot = default;
         if (ReservedRows == 0 || width <= 0 || reservedUsed + width > Side) return false;
-        if (floors.Count == 0) floors.Add(0);
+        if (skylines.Count == 0) AddSheet();
         spot = new SheetSpot(0, reservedUsed, Side - ReservedRows);
         reservedUsed += width;
         return true;
     }
 
+    void AddSheet() => skylines.Add(new List<Segment> { new(0, Side, 0) });
+
     int Bottom(int sheet) => sheet == 0 ? Side - ReservedRows : Side;
+
+    /// <summary>The lowest spot, leftmost among equals, where the page starts at a segment's left edge and fits above the bottom.</summary>
+    static (int x, int y)? Lowest(List<Segment> skyline, int width, int height, int bottom)
+    {
+        (int x, int y)? best = null;
+        for (int i = 0; i < skyline.Count; i++)
+        {
+            int x = skyline[i].X;
+            if (x + width > skyline[^1].X + skyline[^1].Width) break;
+            int y = FloorUnder(skyline, i, x + width);
+            if (y + height <= bottom && (best is null || y < best.Value.y)) best = (x, y);
+        }
+        return best;
+    }
+
+    /// <summary>The highest-filled row under the span from segment i's left edge to that right edge.</summary>
+    static int FloorUnder(List<Segment> skyline, int i, int right)
+    {
+        int floor = 0;
+        for (; i < skyline.Count && skyline[i].X < right; i++) floor = Math.Max(floor, skyline[i].Floor);
+        return floor;
+    }
+
+    /// <summary>Raises the skyline from x over that width to the floor, merging neighbours at the same floor.</summary>
+    static void Fill(List<Segment> skyline, int x, int width, int floor)
+    {
+        int right = x + width;
+        var rebuilt = new List<Segment>(skyline.Count + 2);
+        foreach (var s in skyline)
+        {
+            if (s.X < x) rebuilt.Add(s with { Width = Math.Min(s.Width, x - s.X) });
+            if (s.X <= x && x < s.X + s.Width) rebuilt.Add(new Segment(x, width, floor));
+            if (s.X + s.Width > right) rebuilt.Add(s.X >= right ? s : new Segment(right, s.X + s.Width - right, s.Floor));
+        }
+        skyline.Clear();
+        foreach (var s in rebuilt)
+        {
+            if (skyline.Count > 0 && skyline[^1].Floor == s.Floor) skyline[^1] = skyline[^1] with { Width = skyline[^1].Width + s.Width };
+            else skyline.Add(s);
+        }
+    }
 }
 
 /// <summary>A page's top-left pixel on a sheet.</summary>

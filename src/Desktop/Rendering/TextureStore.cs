@@ -83,17 +83,20 @@ internal sealed class TextureStore : IDisposable
     }
 
     /// <summary>
-    /// Uploads the pages not yet here, all of them decoding at once meanwhile. The tallest are
-    /// placed first, so the shelves they open fit the shorter ones; their numbers, which order
-    /// equal sprites, still follow the names' order.
+    /// Uploads the pages not yet here, all of them decoding at once meanwhile. Those drawn together
+    /// are placed first, so they share as few sheets as they fit on; within each group the tallest
+    /// first, so the shorter fill the room beside them. Their numbers, which order equal sprites,
+    /// still follow the names' order.
     /// </summary>
-    public void Preload(IReadOnlyCollection<string> names)
+    public void Preload(IReadOnlyCollection<string> names, IReadOnlyCollection<string> drawnTogether)
     {
         var fresh = names.Where(n => !pages.ContainsKey(n)).Distinct(StringComparer.Ordinal).ToList();
         foreach (var name in fresh) decodes.Start(name);
         int firstId = NextId();
+        var together = drawnTogether.ToHashSet(StringComparer.Ordinal);
         var decoded = fresh.Select((name, i) => (name, id: firstId + i, page: decodes.Take(name)))
-            .OrderByDescending(d => d.page.Height).ThenByDescending(d => d.page.Width).ThenBy(d => d.id);
+            .OrderByDescending(d => together.Contains(d.name))
+            .ThenByDescending(d => d.page.Height).ThenByDescending(d => d.page.Width).ThenBy(d => d.id);
         foreach (var (name, id, page) in decoded) pages[name] = Upload(name, id, page);
     }
 

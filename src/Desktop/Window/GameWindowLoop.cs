@@ -24,7 +24,7 @@ internal sealed class GameWindowLoop : XnaGame
     const float FirstFrameSeconds = 1f / 60f;
 
     readonly Task<Runtime> starting;
-    readonly Task<IReadOnlyCollection<string>> firstPages;
+    readonly Task<(IReadOnlyCollection<string> all, IReadOnlyCollection<string> own)> firstPages;
     readonly WindowOptions options;
     readonly GraphicsDeviceManager graphics;
     readonly FramePacing pacing;
@@ -49,7 +49,7 @@ internal sealed class GameWindowLoop : XnaGame
     {
         this.starting = starting;
         // The first scene's objects are walked for their pages off the GL thread, once they are made.
-        firstPages = starting.ContinueWith(done => ScenePages.Of(done.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        firstPages = starting.ContinueWith(done => (ScenePages.Of(done.Result), ScenePages.OwnOf(done.Result)), TaskContinuationOptions.OnlyOnRanToCompletion);
         this.options = options;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -88,7 +88,8 @@ internal sealed class GameWindowLoop : XnaGame
         renderer = new FrameRenderer(GraphicsDevice, pages);
         runtime = Started();
         if (options.DeviceInput?.Invoke(() => view) is { } input) runtime.InputSource = input;
-        renderer.Preload(firstPages.GetAwaiter().GetResult());
+        var (all, own) = firstPages.GetAwaiter().GetResult();
+        renderer.Preload(all, own);
         runtime.Scenes.Loaded += OnSceneLoaded;
     }
 
