@@ -39,17 +39,6 @@ public sealed class LevelTitle : Behaviour
         return $"{worldWord} {world} · {levelWord} {level}";
     }
 
-    public string TitleFor(string language)
-    {
-        string local = language switch
-        {
-            DialogLanguage.Russian => titleRus,
-            DialogLanguage.French => titleFre,
-            DialogLanguage.Italian => titleIta,
-            DialogLanguage.German => titleGer,
-            DialogLanguage.Spanish => titleSpa,
-            _ => "",
-        };
-        return local.Length > 0 ? local : title;
-    }
+    public string TitleFor(string language) =>
+        DialogLanguage.Pick(language, title, titleRus, titleFre, titleIta, titleGer, titleSpa);
 }

@@ -24,5 +24,20 @@ public static class DialogLanguage
 
     public static bool IsRussian => Code == Russian;
 
+    /// <summary>The text of that language; English for any other, and where the language's own is empty.</summary>
+    public static string Pick(string language, string english, string russian, string french, string italian, string german, string spanish)
+    {
+        string local = language switch
+        {
+            Russian => russian,
+            French => french,
+            Italian => italian,
+            German => german,
+            Spanish => spanish,
+            _ => "",
+        };
+        return local.Length > 0 ? local : english;
+    }
+
     static readonly char[] Separators = { '-', '_', '.', '@' };
 }

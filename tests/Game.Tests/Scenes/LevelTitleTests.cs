@@ -2,7 +2,7 @@ using Clawhook.Engine;
 
 namespace Clawhook.Game.Tests.Scenes;
 
-/// <summary>Each hand-made level opens on its own name plate, in the device's language.</summary>
+/// <summary>Each hand-made level opens on its own name plate and its first hint, in the device's language.</summary>
 public class LevelTitleTests
 {
     static Runtime Play(string scene, string language)
@@ -33,6 +33,18 @@ public class LevelTitleTests
     {
         Play("S2Level8", language);
         Assert.Equal((heading, name), Shown());
+    }
+
+    [Theory]
+    [InlineData("ru-RU", "Коснись над котом")]
+    [InlineData("de", "Tippe über die Katze")]
+    [InlineData("es", "Toca sobre el gato")]
+    [InlineData("ja", "Tap above the cat")]
+    public void TheFirstHintSpeaksTheDeviceLanguageToo(string language, string begins)
+    {
+        Play("S1Level2", language);
+        var hint = GameObject.Find("/Controls/Hint")!.GetComponent<Text>()!;
+        Assert.StartsWith(begins, hint.text);
     }
 
     [Fact]
