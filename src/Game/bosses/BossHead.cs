@@ -140,13 +140,13 @@ public sealed class BossHead : Behaviour
 
     public void SpawnScrew()
     {
-        if (screw is not null) Instantiate(screw, DropPoint(), transform.rotation);
+        if (screw is not null) InstantiatePooled(screw, DropPoint(), transform.rotation);
     }
 
     public IEnumerator SpawnTank()
     {
         yield return Wait.Seconds(Random.Range(TankWaitMin, TankWaitMaxExcluded));
-        if (KioTank is not null && !CatDead.IsDead) Instantiate(KioTank, DropPoint(), transform.rotation);
+        if (KioTank is not null && !CatDead.IsDead) InstantiatePooled(KioTank, DropPoint(), transform.rotation);
         SpawnKioTank = true;
     }
 

@@ -51,6 +51,6 @@ public abstract class FistThrower : Behaviour
         if (cat is null || theGoodies.Length == 0) return;
         var fist = theGoodies[Random.Range(0, theGoodies.Length)];
         float catY = cat.transform.position.Y;
-        if (fist is not null) Instantiate(fist, new Vector3(FistX, Random.Range(catY + AboveCatMin, catY + AboveCatMax), 0f), transform.rotation);
+        if (fist is not null) InstantiatePooled(fist, new Vector3(FistX, Random.Range(catY + AboveCatMin, catY + AboveCatMax), 0f), transform.rotation);
     }
 }

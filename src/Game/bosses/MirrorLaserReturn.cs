@@ -13,6 +13,6 @@ public sealed class MirrorLaserReturn : Behaviour
         if (!other.CompareTag("Laser")) return;
         Destroy(other.gameObject);
         var p = transform.position;
-        if (Laser is not null) Instantiate(Laser, p, Quaternion.Identity);
+        if (Laser is not null) InstantiatePooled(Laser, p, Quaternion.Identity);
     }
 }

@@ -36,7 +36,7 @@ public sealed class WallTankScript : Behaviour
     {
         if (!collision.gameObject.CompareTag("Player")) return;
         var p = transform.position;
-        if (Explode is not null) Instantiate(Explode, new Vector3(p.X, p.Y, 0f), Quaternion.Identity);
+        if (Explode is not null) InstantiatePooled(Explode, new Vector3(p.X, p.Y, 0f), Quaternion.Identity);
         Destroy(gameObject);
     }
 }

@@ -15,7 +15,7 @@ public sealed class FlyingCookie : Shooter
     {
         if (!collision.gameObject.CompareTag("Player")) return;
         var p = transform.position;
-        if (CookieDeath is not null) Instantiate(CookieDeath, new Vector3(p.X - CrumbsLeft, p.Y, 0f), Quaternion.Identity);
+        if (CookieDeath is not null) InstantiatePooled(CookieDeath, new Vector3(p.X - CrumbsLeft, p.Y, 0f), Quaternion.Identity);
         Sounds.Play("SharkDeath");
         gameObject.SetActive(false);
     }

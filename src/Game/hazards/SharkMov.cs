@@ -79,7 +79,7 @@ public sealed class SharkMov : Behaviour
 
     void Die(Vector3 at, Rigidbody2D? catBody, Vector2 fling)
     {
-        if (SharkDeath is not null) Instantiate(SharkDeath, at, Quaternion.Identity);
+        if (SharkDeath is not null) InstantiatePooled(SharkDeath, at, Quaternion.Identity);
         catBody?.AddForce(fling, ForceMode2D.Impulse);
     }
 }

@@ -48,7 +48,7 @@ public abstract class Shooter : Behaviour
     {
         if (!(Time.time > nextFire)) return;
         Sounds.Play(CompareTag("GingerBread") ? "CookieFire" : "EyeShoot");
-        if (bullet is not null && bulletFlies) Instantiate(bullet, transform.position, Quaternion.Identity);
+        if (bullet is not null && bulletFlies) InstantiatePooled(bullet, transform.position, Quaternion.Identity);
         nextFire = Time.time + fireRate;
         Attack?.SetTrigger("Attack");
     }

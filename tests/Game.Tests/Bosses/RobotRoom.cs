@@ -56,13 +56,15 @@ sealed class RobotRoom
     /// <summary>Plays on for the seconds given; the seconds, from now, at which each new copy of the template appeared.</summary>
     public List<float> Arrivals(string template, float seconds)
     {
-        var seen = new HashSet<GameObject>(RunFixture.Copies(template));
+        var present = new HashSet<GameObject>(RunFixture.Copies(template));
         var at = new List<float>();
         for (int frame = 1; frame <= seconds * 60; frame++)
         {
             Frames(1);
-            foreach (var copy in RunFixture.Copies(template))
-                if (seen.Add(copy)) at.Add(frame / 60f);
+            var now = RunFixture.Copies(template);
+            foreach (var copy in now)
+                if (!present.Contains(copy)) at.Add(frame / 60f);
+            present = new HashSet<GameObject>(now);
         }
         return at;
     }

@@ -25,13 +25,15 @@ public class EnemyBeatTests
 
         var beats = new List<int>();
         var shotFrames = new List<int>();
-        var seen = new HashSet<GameObject>();
+        var present = new HashSet<GameObject>();
         for (int frame = 2; frame <= 16 * 60; frame++)
         {
             room.Frames(1);
             if (room.Runtime.Audio.Played.Any(p => p.frame == Time.frameCount && p.name.EndsWith(sound))) beats.Add(frame);
-            foreach (var o in room.Runtime.Objects)
-                if (o.name == shot && seen.Add(o)) shotFrames.Add(frame);
+            var shots = room.Runtime.Objects.Where(o => o.name == shot).ToList();
+            foreach (var o in shots)
+                if (!present.Contains(o)) shotFrames.Add(frame);
+            present = new HashSet<GameObject>(shots);
         }
 
         Assert.Equal(2, beats[0]);
