@@ -27,15 +27,8 @@ public sealed class LevelTitle : Behaviour
 
     public string HeadingFor(string language)
     {
-        var (worldWord, levelWord) = language switch
-        {
-            DialogLanguage.Russian => ("Мир", "Уровень"),
-            DialogLanguage.French => ("Monde", "Niveau"),
-            DialogLanguage.Italian => ("Mondo", "Livello"),
-            DialogLanguage.German => ("Welt", "Level"),
-            DialogLanguage.Spanish => ("Mundo", "Nivel"),
-            _ => ("World", "Level"),
-        };
+        string worldWord = DialogLanguage.Of(language, "World", "Мир", "Monde", "Mondo", "Welt", "Mundo");
+        string levelWord = DialogLanguage.Of(language, "Level", "Уровень", "Niveau", "Livello", "Level", "Nivel");
         return $"{worldWord} {world} · {levelWord} {level}";
     }
 

@@ -59,19 +59,10 @@ public sealed class Dialog : Behaviour
     /// The list of the language; a language whose list the scene left empty speaks English rather
     /// than leave the panel blank.
     /// </summary>
-    string[] SentencesFor(string language)
-    {
-        var chosen = language switch
-        {
-            DialogLanguage.Russian => sentencesRus,
-            DialogLanguage.French => sentencesFre,
-            DialogLanguage.Italian => sentencesIta,
-            DialogLanguage.German => sentencesGer,
-            DialogLanguage.Spanish => sentencesSpa,
-            _ => sentencesEng,
-        };
-        return chosen.Length > 0 ? chosen : sentencesEng;
-    }
+    string[] SentencesFor(string language) =>
+        DialogLanguage.Of(language, sentencesEng, sentencesRus, sentencesFre, sentencesIta, sentencesGer, sentencesSpa) is { Length: > 0 } chosen
+            ? chosen
+            : sentencesEng;
 
     public override void Update()
     {

@@ -24,20 +24,20 @@ public static class DialogLanguage
 
     public static bool IsRussian => Code == Russian;
 
-    /// <summary>The text of that language; English for any other, and where the language's own is empty.</summary>
-    public static string Pick(string language, string english, string russian, string french, string italian, string german, string spanish)
+    /// <summary>The value given for that language; the English one for any other.</summary>
+    public static T Of<T>(string language, T english, T russian, T french, T italian, T german, T spanish) => language switch
     {
-        string local = language switch
-        {
-            Russian => russian,
-            French => french,
-            Italian => italian,
-            German => german,
-            Spanish => spanish,
-            _ => "",
-        };
-        return local.Length > 0 ? local : english;
-    }
+        Russian => russian,
+        French => french,
+        Italian => italian,
+        German => german,
+        Spanish => spanish,
+        _ => english,
+    };
+
+    /// <summary>The text of that language; English for any other, and where the language's own is empty.</summary>
+    public static string Pick(string language, string english, string russian, string french, string italian, string german, string spanish) =>
+        Of(language, english, russian, french, italian, german, spanish) is { Length: > 0 } local ? local : english;
 
     static readonly char[] Separators = { '-', '_', '.', '@' };
 }

@@ -170,9 +170,9 @@ public class Scene1Tests
             listedMost = Math.Max(listedMost, spawners.Max(s => s.objects.Count));
             if (frame % 10 != 0) continue;
             float viewY = camera.position.Y;
-            Assert.True(Fills("Wall", -11f, viewY), $"a gap in the left wall at frame {frame}");
-            Assert.True(Fills("Wall", 11f, viewY), $"a gap in the right wall at frame {frame}");
-            Assert.True(Fills("BackWall", 0f, viewY), $"a gap in the background at frame {frame}");
+            Assert.True(EndlessWorld.Fills("Wall", -11f, viewY), $"a gap in the left wall at frame {frame}");
+            Assert.True(EndlessWorld.Fills("Wall", 11f, viewY), $"a gap in the right wall at frame {frame}");
+            Assert.True(EndlessWorld.Fills("BackWall", 0f, viewY), $"a gap in the background at frame {frame}");
         }
 
         float top = Cat.transform.position.Y;
@@ -188,23 +188,6 @@ public class Scene1Tests
         Assert.InRange(rt.Objects.Count, afterOneMinute - 40, afterOneMinute + 40);
         Assert.False(PlayerScript.dead);
         Assert.Empty(Problems());
-    }
-
-    /// <summary>Whether the panels of a column at x, each as high as its box, leave no gap from the bottom of the view to its top.</summary>
-    static bool Fills(string tag, float x, float viewY)
-    {
-        const float HalfView = 20f;
-        float reached = viewY - HalfView;
-        var column = GameObject.FindGameObjectsWithTag(tag)
-            .Where(p => p.transform.position.X == x)
-            .Select(p => (y: p.transform.position.Y, half: p.GetComponent<BoxCollider2D>()!.size.Y / 2f))
-            .OrderBy(p => p.y);
-        foreach (var (y, half) in column)
-        {
-            if (y - half > reached) break;
-            reached = MathF.Max(reached, y + half);
-        }
-        return reached >= viewY + HalfView;
     }
 
     /// <summary>The coin still waiting nearest to a point.</summary>
