@@ -73,6 +73,7 @@ public sealed partial class Runtime
         behaviours.EnsureCapacity(behaviours.Count + behaviourCount);
         index.MakeRoom(pools.Values.SelectMany(static waiting => waiting));
         pendingHooks.EnsureCapacity(mostParts);
+        if (spareBatches.Count == 0) spareBatches.Push(new List<Component>(mostParts));
         foreach (var batch in spareBatches) batch.EnsureCapacity(mostParts);
         destroyAt.EnsureCapacity(destroyAt.Count + trees);
         destroyOrder.EnsureCapacity(destroyOrder.Count + trees);

@@ -17,12 +17,6 @@ public abstract class FistThrower : Behaviour
     const int WeakFrom = 1, WeakDelay = 2, WeakDelayMax = 4;
     const int FullPoints = 15;
 
-    /// <summary>
-    /// Fists made while the robot comes in: forty seconds of throws at the quickest pace, none of them
-    /// crashing (a fist that never meets the cat's height stays as long as its robot).
-    /// </summary>
-    const int MostFists = 20;
-
     public GameObject[] theGoodies = Array.Empty<GameObject>();
     public float waitingForNextSpawn = 7f;
 
@@ -34,12 +28,7 @@ public abstract class FistThrower : Behaviour
     /// <summary>World x at which this arm's fists appear.</summary>
     protected abstract float FistX { get; }
 
-    public override void Start()
-    {
-        Arm = GetComponent<Animator>();
-        foreach (var fist in theGoodies)
-            if (fist is not null) ReservePooled(fist, MostFists);
-    }
+    public override void Start() => Arm = GetComponent<Animator>();
 
     public override void Update()
     {
