@@ -98,7 +98,8 @@ internal static class FieldCopier
     static object CopyList<T>(object value, CopyMap map)
     {
         var list = (List<T>)value;
-        var copy = new List<T>(list.Count);
+        // As much room as the template's: a list made with room to fill in play fills without growing.
+        var copy = new List<T>(list.Capacity);
         if (typeof(T).IsValueType) { copy.AddRange(list); return copy; }
         foreach (var item in list) copy.Add(item is null ? item : (T)CopyMap.Remap(item, map)!);
         return copy;

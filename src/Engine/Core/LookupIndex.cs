@@ -52,6 +52,36 @@ internal sealed class LookupIndex
         if (byType.TryGetValue(c.GetType(), out var list)) RemoveInOrder(list, c, ByComponentOrder);
     }
 
+    /// <summary>Room in the lists for these trees to join at once; a list they would start is made now.</summary>
+    internal void MakeRoom(IEnumerable<GameObject> trees)
+    {
+        var tags = new Dictionary<string, int>(StringComparer.Ordinal);
+        var types = new Dictionary<Type, int>();
+        foreach (var tree in trees) Tally(tree, tags, types);
+        foreach (var (tag, count) in tags)
+        {
+            if (!byTag.TryGetValue(tag, out var list)) byTag[tag] = list = new List<GameObject>();
+            list.EnsureCapacity(list.Count + count);
+        }
+        foreach (var (type, count) in types)
+        {
+            if (!byType.TryGetValue(type, out var list))
+            {
+                byType[type] = list = new List<Component>();
+                coveredBy.Clear();
+            }
+            list.EnsureCapacity(list.Count + count);
+        }
+    }
+
+    static void Tally(GameObject obj, Dictionary<string, int> tags, Dictionary<Type, int> types)
+    {
+        tags[obj.tag] = tags.GetValueOrDefault(obj.tag) + 1;
+        foreach (var c in obj.ComponentList)
+            if (c is not Transform) types[c.GetType()] = types.GetValueOrDefault(c.GetType()) + 1;
+        foreach (var child in obj.transform.ChildList) Tally(child.gameObject, tags, types);
+    }
+
     /// <summary>The lists whose components are of the type; built once per type until a new exact type appears.</summary>
     internal List<Component>[] Covering(Type wanted)
     {

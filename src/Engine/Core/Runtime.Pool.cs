@@ -50,6 +50,47 @@ public sealed partial class Runtime
             Physics.MakeSpares(copy);
             waiting.Enqueue(copy);
         }
+        MakeRoomForPools();
+    }
+
+    /// <summary>
+    /// Every waiting copy may come alive at once, and later be destroyed at once: the scene's lists
+    /// (objects, behaviours, the lookups by tag and type, the hooks of a copy, the destruction
+    /// requests and the parked copies) get room for all of them now, so taking them in play grows none.
+    /// </summary>
+    void MakeRoomForPools()
+    {
+        int trees = 0, objectCount = 0, behaviourCount = 0, mostParts = 0;
+        foreach (var waiting in pools.Values)
+            foreach (var copy in waiting)
+            {
+                trees++;
+                int parts = 0;
+                Tally(copy, ref objectCount, ref behaviourCount, ref parts);
+                mostParts = Math.Max(mostParts, parts);
+            }
+        objects.EnsureCapacity(objects.Count + objectCount);
+        behaviours.EnsureCapacity(behaviours.Count + behaviourCount);
+        index.MakeRoom(pools.Values.SelectMany(static waiting => waiting));
+        pendingHooks.EnsureCapacity(mostParts);
+        if (spareBatches.Count == 0) spareBatches.Push(new List<Component>(mostParts));
+        foreach (var batch in spareBatches) batch.EnsureCapacity(mostParts);
+        destroyAt.EnsureCapacity(destroyAt.Count + trees);
+        destroyOrder.EnsureCapacity(destroyOrder.Count + trees);
+        dueNow.EnsureCapacity(destroyOrder.Capacity);
+        parked.EnsureCapacity(parked.Count + trees);
+    }
+
+    static void Tally(GameObject obj, ref int objectCount, ref int behaviourCount, ref int parts)
+    {
+        objectCount++;
+        foreach (var c in obj.ComponentList)
+        {
+            if (c is Transform) continue;
+            parts++;
+            if (c is Behaviour) behaviourCount++;
+        }
+        foreach (var child in obj.transform.ChildList) Tally(child.gameObject, ref objectCount, ref behaviourCount, ref parts);
     }
 
     /// <summary>How many destroyed copies of the template wait to be reused.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Clawhook.Game;
 
 /// <summary>
@@ -52,6 +50,10 @@ public sealed class BossHead : Behaviour
     public ParticleSystem? Explode;
     bool active;
 
+    /// <summary>When the next tank comes, and when the flag for the exit goes up.</summary>
+    readonly List<float> tankDrops = new(1);
+    readonly List<float> doorOpens = new(1);
+
     /// <summary>True from the robot's arrival until its death: the boss music plays meanwhile.</summary>
     public static bool Boss3Ready;
 
@@ -76,6 +78,17 @@ public sealed class BossHead : Behaviour
         var cat = GameObject.FindWithTag("Player");
         if (cat is null) Log.Error(CatCamera.NoCatError);
         else if (cat.name == SickCatName) speedy = SickCatSpeedY;
+        ReserveCopies();
+    }
+
+    /// <summary>Screws live 9 s and come every 7, and one tank comes at a time, each with its blast: two of each wait in the pools.</summary>
+    void ReserveCopies()
+    {
+        const int MostAtOnce = 2;
+        if (screw is not null) ReservePooled(screw, MostAtOnce);
+        if (KioTank is null) return;
+        ReservePooled(KioTank, MostAtOnce);
+        if (KioTank.GetComponent<WallTankScript>()?.Explode is { } blast) ReservePooled(blast, MostAtOnce);
     }
 
     public override void Update()
@@ -114,7 +127,7 @@ public sealed class BossHead : Behaviour
     {
         if (BossHp > TanksFromPoints || !SpawnKioTank) return;
         SpawnKioTank = false;
-        StartCoroutine(SpawnTank());
+        Due.After(tankDrops, Random.Range(TankWaitMin, TankWaitMaxExcluded));
     }
 
     /// <summary>Equality, not a threshold: the sprite changes as the points pass exactly 10 and 5.</summary>
@@ -135,7 +148,7 @@ public sealed class BossHead : Behaviour
         ProgressStore.SetInt(Keys.Crown, 1);
         AchievementScript.GetTheAchiv(GPS.achievement_goodbye_my_bruddah);
         Destroy(gameObject, HeadLinger);
-        StartCoroutine(SpawnDoor());
+        Due.After(doorOpens, DoorDelay);
     }
 
     public void SpawnScrew()
@@ -143,18 +156,25 @@ public sealed class BossHead : Behaviour
         if (screw is not null) InstantiatePooled(screw, DropPoint(), transform.rotation);
     }
 
-    public IEnumerator SpawnTank()
+    public override void LateUpdate()
     {
-        yield return Wait.Seconds(Random.Range(TankWaitMin, TankWaitMaxExcluded));
+        if (Due.Came(tankDrops)) SpawnTank();
+        if (Due.Came(doorOpens)) SpawnDoor();
+    }
+
+    public override void OnDisable()
+    {
+        tankDrops.Clear();
+        doorOpens.Clear();
+    }
+
+    public void SpawnTank()
+    {
         if (KioTank is not null && !CatDead.IsDead) InstantiatePooled(KioTank, DropPoint(), transform.rotation);
         SpawnKioTank = true;
     }
 
-    public IEnumerator SpawnDoor()
-    {
-        yield return Wait.Seconds(DoorDelay);
-        BossHeadisDead = true;
-    }
+    public void SpawnDoor() => BossHeadisDead = true;
 
     Vector3 DropPoint()
     {

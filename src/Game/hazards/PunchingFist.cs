@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Clawhook.Game;
 
 /// <summary>
@@ -26,6 +24,9 @@ public abstract class PunchingFist : Behaviour
     public GameObject? Attention;
     public bool active;
 
+    /// <summary>When the debris of each wall hit stops.</summary>
+    readonly List<float> sparkleEnds = new(4);
+
     public override void Start()
     {
         if (!HandParticle.IsMissing()) HandParticle!.enableEmission = false;
@@ -41,12 +42,18 @@ public abstract class PunchingFist : Behaviour
         }
         Destroy(gameObject, LifeAfterWallHit);
         if (!HandParticle.IsMissing()) HandParticle!.enableEmission = true;
-        StartCoroutine(stopSparkle());
+        Due.After(sparkleEnds, SparkleSeconds);
     }
 
-    public IEnumerator stopSparkle()
+    public override void LateUpdate()
     {
-        yield return Wait.Seconds(SparkleSeconds);
+        while (Due.Came(sparkleEnds)) stopSparkle();
+    }
+
+    public override void OnDisable() => sparkleEnds.Clear();
+
+    public void stopSparkle()
+    {
         if (!HandParticle.IsMissing()) HandParticle!.enableEmission = false;
     }
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Clawhook.Game;
 
 /// <summary>
@@ -23,6 +21,9 @@ public abstract class StandardCat : CatController
     public ParticleSystem? BrickParticle;
     Animator? CamAnim;
     public GameObject? IceBlock;
+
+    /// <summary>When the debris of each wall hit stops.</summary>
+    readonly List<float> sparkleEnds = new(4);
 
     /// <summary>Whether a wall pushes the cat away; a gliding cat only shakes.</summary>
     protected virtual bool KnockedBackByWalls => true;
@@ -66,7 +67,7 @@ public abstract class StandardCat : CatController
             if (wallX >= catX) rb2d.AddForce(KnockLeft, ForceMode2D.Impulse);
         }
         if (BrickParticle is not null) BrickParticle.enableEmission = true;
-        StartCoroutine(stopSparkle());
+        Due.After(sparkleEnds, SparkleSeconds);
         Sounds.Play("WallHit");
         CamAnim?.SetTrigger("Shake");
     }
@@ -85,9 +86,15 @@ public abstract class StandardCat : CatController
         if (ice is not null) Destroy(ice);
     }
 
-    public IEnumerator stopSparkle()
+    public override void LateUpdate()
     {
-        yield return Wait.Seconds(SparkleSeconds);
+        while (Due.Came(sparkleEnds)) stopSparkle();
+    }
+
+    public override void OnDisable() => sparkleEnds.Clear();
+
+    public void stopSparkle()
+    {
         if (BrickParticle is not null) BrickParticle.enableEmission = false;
     }
 }

@@ -1,12 +1,10 @@
-using System.Collections;
-
 namespace Clawhook.Game;
 
 /// <summary>A coin: the cat's touch counts it, it rings one of six notes and flies shrinking to the coin meter.</summary>
 public sealed class ScorePoint : Behaviour
 {
     /// <summary>Seconds a picked coin flies before it is switched off.</summary>
-    static readonly WaitForSeconds FlightTime = new(0.5f);
+    const float FlightTime = 0.5f;
 
     /// <summary>Fraction per second of the way to the meter and to the small size.</summary>
     const float FlightRate = 3f;
@@ -18,6 +16,9 @@ public sealed class ScorePoint : Behaviour
     bool PickUp;
     public AudioManager? CoinSounds;
     int num;
+
+    /// <summary>When each entry's flight ends: the first switches the coin off.</summary>
+    readonly List<float> landings = new(4);
 
     public override void Start()
     {
@@ -42,12 +43,13 @@ public sealed class ScorePoint : Behaviour
         Score.AddPoint();
         if (!CoinSounds.IsMissing()) CoinSounds!.Play(CoinSoundNames[num]);
         PickUp = true;
-        StartCoroutine(Flying());
+        Due.After(landings, FlightTime);
     }
 
-    IEnumerator Flying()
+    public override void LateUpdate()
     {
-        yield return FlightTime;
-        gameObject.SetActive(false);
+        if (Due.Came(landings)) gameObject.SetActive(false);
     }
+
+    public override void OnDisable() => landings.Clear();
 }

@@ -77,6 +77,40 @@ public class ReservedCopyTests
     }
 
     [Fact]
+    public void ReservedCopiesComeAliveWithoutGrowingTheScenesLists()
+    {
+        TakeReservedCopies();                    // the copier's per-type methods are made once per program
+        Quiet.Woken = 0;
+        long garbage = TakeReservedCopies();
+        Assert.Equal(0, garbage);
+        Assert.Equal(6, Quiet.Woken);
+    }
+
+    /// <summary>Bytes allocated by taking six reserved copies in a fresh scene, whose lists have no room to spare.</summary>
+    static long TakeReservedCopies()
+    {
+        var rt = new Runtime { RethrowExceptions = true };
+        var template = new GameObject("Crate", template: true) { tag = "Crate" };
+        template.AddComponent<Rigidbody2D>();
+        template.AddComponent<BoxCollider2D>().size = Vector2.One;
+        template.AddComponent<Quiet>();
+        var post = new GameObject("Post", template: true);
+        template.transform.AdoptCopy(post.transform);
+        post.AddComponent<CircleCollider2D>().radius = 0.25f;
+        rt.ReservePooled(template, 6);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 6; i++) rt.InstantiatePooled(template, new Vector3(i * 3, 0, 0), Quaternion.Identity, null);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    sealed class Quiet : Behaviour
+    {
+        public static int Woken;
+        public override void Awake() => Woken++;
+    }
+
+    [Fact]
     public void ReservedCopiesSpareTheFirstCopiesOfPlayTheirGarbage()
     {
         long made = FirstCopiesBytes(reserved: false);
