@@ -35,15 +35,39 @@ internal sealed class SheetShelves
     public bool Place(int width, int height, out SheetSpot spot)
     {
         spot = default;
-        if (width <= 0 || height <= 0 || width > Side || height > Side) return false;
+        return FirstWithRoom(width, height) is int sheet && PlaceOn(sheet, width, height, out spot);
+    }
+
+    /// <summary>The first sheet with room for a page of that size, a new one if none has; null when it is larger than a sheet.</summary>
+    public int? FirstWithRoom(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || width > Side || height > Side) return null;
         for (int sheet = 0; ; sheet++)
+            if (Lowest(sheet < skylines.Count ? skylines[sheet] : NewSkyline(), width, height, Bottom(sheet)) is not null) return sheet;
+    }
+
+    /// <summary>Whether pages of these sizes, placed in this order, would all fit on that sheet beside what it holds.</summary>
+    public bool AllFit(int sheet, IEnumerable<(int Width, int Height)> sizes)
+    {
+        var skyline = sheet < skylines.Count ? new List<Segment>(skylines[sheet]) : NewSkyline();
+        foreach (var (width, height) in sizes)
         {
-            if (sheet == skylines.Count) AddSheet();
-            if (Lowest(skylines[sheet], width, height, Bottom(sheet)) is not (int x, int y)) continue;
-            Fill(skylines[sheet], x, width, y + height);
-            spot = new SheetSpot(sheet, x, y);
-            return true;
+            if (Lowest(skyline, width, height, Bottom(sheet)) is not (int x, int y)) return false;
+            Fill(skyline, x, width, y + height);
         }
+        return true;
+    }
+
+    /// <summary>A spot for a page of that size on that sheet (made if need be), or false when it has no room.</summary>
+    public bool PlaceOn(int sheet, int width, int height, out SheetSpot spot)
+    {
+        spot = default;
+        if (width <= 0 || height <= 0) return false;
+        while (skylines.Count <= sheet) AddSheet();
+        if (Lowest(skylines[sheet], width, height, Bottom(sheet)) is not (int x, int y)) return false;
+        Fill(skylines[sheet], x, width, y + height);
+        spot = new SheetSpot(sheet, x, y);
+        return true;
     }
 
     /// <summary>
@@ -60,7 +84,9 @@ internal sealed class SheetShelves
         return true;
     }
 
-    void AddSheet() => skylines.Add(new List<Segment> { new(0, Side, 0) });
+    void AddSheet() => skylines.Add(NewSkyline());
+
+    List<Segment> NewSkyline() => new() { new(0, Side, 0) };
 
     int Bottom(int sheet) => sheet == 0 ? Side - ReservedRows : Side;
 
