@@ -19,7 +19,7 @@ internal sealed class TextureStore : IDisposable
     /// <summary>Pixels per side of a sheet: the most the HiDef profile allows, room for four 2048 pages.</summary>
     const int SheetSide = 4096;
 
-    /// <summary>Rows of the first sheet kept for glyphs and the plain pictures: as tall as a face's own glyph texture.</summary>
+    /// <summary>Rows of the first sheet that glyphs and the plain pictures take: as tall as a face's own glyph texture.</summary>
     const int GlyphRows = 1024;
 
     /// <summary>Width of a face's piece of those rows (pixels), as wide as its own glyph texture.</summary>
@@ -33,9 +33,12 @@ internal sealed class TextureStore : IDisposable
     /// <summary>Clear pixels round the plain pictures, as the pages keep round their sprites.</summary>
     const int Padding = 2;
 
+    /// <summary>Width of the plain pictures' piece of the reserved rows: the glow, clear round it.</summary>
+    const int PlainWidth = GlowPixels + 2 * Padding;
+
     readonly GraphicsDevice device;
     readonly PageDecodes decodes;
-    readonly SheetShelves shelves = new(SheetSide, GlyphRows);
+    readonly SheetShelves shelves;
     readonly List<Texture2D> sheets = new();
     readonly List<Texture2D> ownTextures = new();
     readonly Dictionary<string, AtlasPage> pages = new(StringComparer.Ordinal);
@@ -49,13 +52,15 @@ internal sealed class TextureStore : IDisposable
     {
         this.device = device;
         this.decodes = decodes;
+        // Only the faces there are keep room in those rows; pages fill the rest of them.
+        shelves = new SheetShelves(SheetSide, GlyphRows, PlainWidth + FontLibrary.FaceCount(decodes.ContentRoot) * GlyphWidth);
         (White, Glow) = PlainPictures();
     }
 
     /// <summary>The glow with the white block under it, clear round both, in one piece of the reserved rows.</summary>
     (AtlasPage white, AtlasPage glow) PlainPictures()
     {
-        int width = GlowPixels + 2 * Padding, height = GlowPixels + WhitePixels + 3 * Padding;
+        int width = PlainWidth, height = GlowPixels + WhitePixels + 3 * Padding;
         shelves.Reserve(width, out var spot);
         var pixels = new XnaColor[width * height];
         var glow = GlowTexture.Pixels(GlowPixels);
