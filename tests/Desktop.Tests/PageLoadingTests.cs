@@ -36,6 +36,22 @@ public class PageLoadingTests
     }
 
     [Fact]
+    public void AScenesOwnPagesComeTheMostHeldFirstAndAnimatorsSharingAnAnimationCountEach()
+    {
+        var rt = Clawhook.Game.Boot.Create(new Clawhook.Game.BootSettings { ContentRoot = RepoContent.Root() });
+        var cat = new GameObject("cat");
+        cat.AddComponent<SpriteRenderer>().sprite = Sprite("cat_hero/idle_0");
+        cat.AddComponent<SpriteRenderer>().sprite = Sprite("cat_hero/idle_1");
+        new GameObject("button").AddComponent<SpriteRenderer>().sprite = Sprite("ui/button");
+        var spin = rt.Assets.Load<AnimatorController>("coin") ?? throw new InvalidOperationException("no coin animation");
+        for (int i = 0; i < 3; i++) new GameObject("coin" + i).AddComponent<Animator>().controller = spin;
+
+        Assert.Equal(new[] { "common.png", "cat_hero.png", "ui.png" }, ScenePages.OwnOf(rt));
+
+        Sprite Sprite(string name) => rt.Assets.Load<Sprite>(name) ?? throw new InvalidOperationException(name + " is not in content/art");
+    }
+
+    [Fact]
     public void APageDecodesToPremultipliedPixelsOfItsSize()
     {
         var page = new PageDecodes(RepoContent.Root()).Take("common.png");

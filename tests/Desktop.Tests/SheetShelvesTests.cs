@@ -61,6 +61,29 @@ public class SheetShelvesTests
         Assert.Equal(1, shelves.SheetCount);
     }
 
+    [Fact]
+    public void TheReservedRowsBesideTheKeptCornerTakePagesNarrowEnoughAndTheCornerStaysFree()
+    {
+        // The plain pictures and two faces keep 132 + 2 x 1024 pixels of the reserved rows.
+        const int Corner = 2180;
+        var shelves = new SheetShelves(Side, Reserved, Corner);
+        foreach (var (width, height) in new[] { (2048, 2048), (2048, 1024), (2048, 1024), (2048, 1024), (2048, 1024) })
+            Assert.True(shelves.Place(width, height, out var spot) && spot.Sheet == 0);
+
+        Assert.True(shelves.Place(1024, 1024, out var coins));
+        Assert.Equal(new SheetSpot(0, Corner, Side - Reserved), coins);
+        Assert.True(shelves.Place(512, 256, out var hooks));
+        Assert.Equal(new SheetSpot(0, Corner + 1024, Side - Reserved), hooks);
+        Assert.True(shelves.Place(1024, 1024, out var noRoomLeft));
+        Assert.Equal(1, noRoomLeft.Sheet);
+
+        Assert.True(shelves.Reserve(132, out var plain));
+        Assert.True(shelves.Reserve(1024, out _));
+        Assert.True(shelves.Reserve(1024, out var last));
+        Assert.Equal((0, 1156), (plain.X, last.X));
+        Assert.False(shelves.Reserve(1024, out _));
+    }
+
     [Theory]
     [InlineData(Side + 1, 16)]
     [InlineData(16, Side + 1)]

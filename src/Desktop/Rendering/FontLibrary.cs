@@ -22,6 +22,13 @@ internal sealed class FontLibrary : IDisposable
         this.glyphSpace = glyphSpace;
     }
 
+    /// <summary>How many faces the content's fonts/ holds: at most that many ever ask for room for their glyphs.</summary>
+    public static int FaceCount(string? contentRoot)
+    {
+        var fonts = contentRoot is null ? null : Path.Combine(contentRoot, "fonts");
+        return fonts is not null && Directory.Exists(fonts) ? Directory.EnumerateFiles(fonts, "*.ttf", SearchOption.AllDirectories).Count() : 0;
+    }
+
     /// <summary>The face at a size in pixels, or null when no face can be had.</summary>
     public DynamicSpriteFont? Get(string faceName, float pixels)
     {

@@ -42,7 +42,7 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Uploads every page the scene now in the engine can show, so none of its frames waits for one.</summary>
     public void PrepareScene(Runtime runtime) => Preload(ScenePages.Of(runtime), ScenePages.OwnOf(runtime));
 
-    /// <summary>Uploads those pages, by file name; <paramref name="drawnTogether"/> share sheets first.</summary>
+    /// <summary>Uploads those pages, by file name; <paramref name="drawnTogether"/>, the most used first, share a sheet first.</summary>
     public void Preload(IReadOnlyCollection<string> pages, IReadOnlyCollection<string> drawnTogether) => textures.Preload(pages, drawnTogether);
 
     public void Draw(Runtime runtime, Rectangle view)

@@ -30,13 +30,24 @@ internal sealed class ScenePages
         return walk.pages;
     }
 
-    /// <summary>The pages the scene's objects hold themselves, no template followed.</summary>
+    /// <summary>
+    /// The pages the scene's objects hold themselves, no template followed, the most used first:
+    /// by how many of their components hold a sprite of the page, then by name.
+    /// </summary>
     public static IReadOnlyCollection<string> OwnOf(Runtime runtime)
     {
         var walk = new ScenePages { followObjects = false };
+        var holders = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var obj in runtime.Objects)
-            foreach (var component in obj.Components) walk.Holdings(component);
-        return walk.pages;
+            foreach (var component in obj.Components)
+            {
+                // Each component walks its animations afresh: many coins share one.
+                walk.pages.Clear();
+                walk.seen.Clear();
+                walk.Holdings(component);
+                foreach (var page in walk.pages) holders[page] = holders.GetValueOrDefault(page) + 1;
+            }
+        return holders.OrderByDescending(h => h.Value).ThenBy(h => h.Key, StringComparer.Ordinal).Select(h => h.Key).ToList();
     }
 
     void Drain()

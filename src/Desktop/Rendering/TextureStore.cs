@@ -19,7 +19,7 @@ internal sealed class TextureStore : IDisposable
     /// <summary>Pixels per side of a sheet: the most the HiDef profile allows, room for four 2048 pages.</summary>
     const int SheetSide = 4096;
 
-    /// <summary>Rows of the first sheet kept for glyphs and the plain pictures: as tall as a face's own glyph texture.</summary>
+    /// <summary>Rows of the first sheet that glyphs and the plain pictures take: as tall as a face's own glyph texture.</summary>
     const int GlyphRows = 1024;
 
     /// <summary>Width of a face's piece of those rows (pixels), as wide as its own glyph texture.</summary>
@@ -33,9 +33,12 @@ internal sealed class TextureStore : IDisposable
     /// <summary>Clear pixels round the plain pictures, as the pages keep round their sprites.</summary>
     const int Padding = 2;
 
+    /// <summary>Width of the plain pictures' piece of the reserved rows: the glow, clear round it.</summary>
+    const int PlainWidth = GlowPixels + 2 * Padding;
+
     readonly GraphicsDevice device;
     readonly PageDecodes decodes;
-    readonly SheetShelves shelves = new(SheetSide, GlyphRows);
+    readonly SheetShelves shelves;
     readonly List<Texture2D> sheets = new();
     readonly List<Texture2D> ownTextures = new();
     readonly Dictionary<string, AtlasPage> pages = new(StringComparer.Ordinal);
@@ -49,13 +52,15 @@ internal sealed class TextureStore : IDisposable
     {
         this.device = device;
         this.decodes = decodes;
+        // Only the faces there are keep room in those rows; pages fill the rest of them.
+        shelves = new SheetShelves(SheetSide, GlyphRows, PlainWidth + FontLibrary.FaceCount(decodes.ContentRoot) * GlyphWidth);
         (White, Glow) = PlainPictures();
     }
 
     /// <summary>The glow with the white block under it, clear round both, in one piece of the reserved rows.</summary>
     (AtlasPage white, AtlasPage glow) PlainPictures()
     {
-        int width = GlowPixels + 2 * Padding, height = GlowPixels + WhitePixels + 3 * Padding;
+        int width = PlainWidth, height = GlowPixels + WhitePixels + 3 * Padding;
         shelves.Reserve(width, out var spot);
         var pixels = new XnaColor[width * height];
         var glow = GlowTexture.Pixels(GlowPixels);
@@ -83,21 +88,22 @@ internal sealed class TextureStore : IDisposable
     }
 
     /// <summary>
-    /// Uploads the pages not yet here, all of them decoding at once meanwhile. Those drawn together
-    /// are placed first, so they share as few sheets as they fit on; within each group the tallest
-    /// first, so the shorter fill the room beside them. Their numbers, which order equal sprites,
-    /// still follow the names' order.
+    /// Uploads the pages not yet here, all of them decoding at once meanwhile; <paramref name="drawnTogether"/>,
+    /// the most used first, share a sheet as far as they fit on one (see <see cref="SheetPlan"/>).
+    /// Their numbers, which order equal sprites, still follow the names' order.
     /// </summary>
     public void Preload(IReadOnlyCollection<string> names, IReadOnlyCollection<string> drawnTogether)
     {
         var fresh = names.Where(n => !pages.ContainsKey(n)).Distinct(StringComparer.Ordinal).ToList();
         foreach (var name in fresh) decodes.Start(name);
         int firstId = NextId();
-        var together = drawnTogether.ToHashSet(StringComparer.Ordinal);
-        var decoded = fresh.Select((name, i) => (name, id: firstId + i, page: decodes.Take(name)))
-            .OrderByDescending(d => together.Contains(d.name))
-            .ThenByDescending(d => d.page.Height).ThenByDescending(d => d.page.Width).ThenBy(d => d.id);
-        foreach (var (name, id, page) in decoded) pages[name] = Upload(name, id, page);
+        var use = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var name in drawnTogether) use.TryAdd(name, drawnTogether.Count - use.Count);
+        var decoded = fresh.Select(decodes.Take).ToList();
+        var spots = SheetPlan.Place(shelves, decoded.Select((d, i) => d.Pixels is null
+            ? new SheetPlan.Page(0, 0, 0)
+            : new SheetPlan.Page(d.Width, d.Height, use.GetValueOrDefault(fresh[i]))).ToList());
+        for (int i = 0; i < fresh.Count; i++) pages[fresh[i]] = Upload(fresh[i], firstId + i, decoded[i], spots[i]);
     }
 
     /// <summary>The white texel and the glow take 0 and 1.</summary>
@@ -107,14 +113,19 @@ internal sealed class TextureStore : IDisposable
     public FontAtlas? GlyphAtlas() =>
         shelves.Reserve(GlyphWidth, out var spot) ? GlyphAtlases.On(Sheet(0), spot.X, spot.Y, GlyphWidth) : null;
 
-    AtlasPage Upload(string name, int id, PageDecodes.Decoded decoded)
+    /// <summary>A page first used by a frame: it goes wherever there is room.</summary>
+    AtlasPage Upload(string name, int id, PageDecodes.Decoded decoded) =>
+        Upload(name, id, decoded, decoded.Pixels is not null && shelves.Place(decoded.Width, decoded.Height, out var spot) ? spot : null);
+
+    /// <summary>The page at its spot on a sheet; without one, on a texture of its own.</summary>
+    AtlasPage Upload(string name, int id, PageDecodes.Decoded decoded, SheetSpot? at)
     {
         if (decoded.Pixels is null)
         {
             Report(name, decoded);
             return new AtlasPage(null, id);
         }
-        if (!shelves.Place(decoded.Width, decoded.Height, out var spot))
+        if (at is not SheetSpot spot)
         {
             var own = new Texture2D(device, decoded.Width, decoded.Height);
             own.SetData(decoded.Pixels);
