@@ -56,11 +56,11 @@ public sealed partial class Runtime
     /// <summary>
     /// Every waiting copy may come alive at once, and later be destroyed at once: the scene's lists
     /// (objects, behaviours, particle systems, the lookups by tag and type, the hooks of a copy, the
-    /// destruction requests and the parked copies) get room for all of them now, so taking them in play grows none.
+    /// destruction requests, the parked copies and the lists a tree's destruction gathers) get room for all of them now, so taking them in play grows none.
     /// </summary>
     void MakeRoomForPools()
     {
-        int trees = 0, objectCount = 0, behaviourCount = 0, particleCount = 0, mostParts = 0;
+        int trees = 0, objectCount = 0, behaviourCount = 0, particleCount = 0, mostParts = 0, allParts = 0;
         foreach (var waiting in pools.Values)
             foreach (var copy in waiting)
             {
@@ -68,6 +68,7 @@ public sealed partial class Runtime
                 int parts = 0;
                 Tally(copy, ref objectCount, ref behaviourCount, ref particleCount, ref parts);
                 mostParts = Math.Max(mostParts, parts);
+                allParts += parts;
             }
         objects.EnsureCapacity(objects.Count + objectCount);
         behaviours.EnsureCapacity(behaviours.Count + behaviourCount);
@@ -80,6 +81,9 @@ public sealed partial class Runtime
         destroyOrder.EnsureCapacity(destroyOrder.Count + trees);
         dueNow.EnsureCapacity(destroyOrder.Capacity);
         parked.EnsureCapacity(parked.Count + trees);
+        // A tree of pooled copies (a rope of nodes under its hook) is destroyed in one go.
+        spareTreeObjects?.EnsureCapacity(objectCount);
+        spareTreeParts?.EnsureCapacity(allParts);
     }
 
     static void Tally(GameObject obj, ref int objectCount, ref int behaviourCount, ref int particleCount, ref int parts)
