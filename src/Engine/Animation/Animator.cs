@@ -125,7 +125,7 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>A copy made to wait in a pool binds its states now, while its scene loads, as its first life would.</summary>
-    internal void BindAhead()
+    internal override void MakeAhead()
     {
         if (controller is null) return;
         running = controller;

@@ -30,6 +30,14 @@ public abstract class Behaviour : Component
     public virtual void OnCollisionEnter2D(Collision2D collision) { }
     public virtual void OnTriggerEnter2D(Collider2D other) { }
 
+    /// <summary>
+    /// A copy made to wait in a pool, while its scene loads: room now for what its lives will grow
+    /// (its lists, its line, its children), kept through every reuse. It has not lived: no Awake ran.
+    /// </summary>
+    public virtual void OnReservedInPool() { }
+
+    internal override void MakeAhead() => Runtime.Current.Call(this, static b => b.OnReservedInPool());
+
     internal override void OnBecameLive()
     {
         Runtime.Current.Awaken(this);

@@ -62,6 +62,9 @@ public abstract class Component : EngineObject
     /// <summary>Called once when the component is destroyed, after it stopped being live.</summary>
     internal virtual void OnRemoved() { }
 
+    /// <summary>A copy made to wait in a pool makes now, while its scene loads, what its first life would make.</summary>
+    internal virtual void MakeAhead() { }
+
     /// <summary>A copy made by Instantiate: drop run-time state that must not be shared with the original.</summary>
     internal virtual void OnCopied() { }
 

@@ -45,7 +45,7 @@ public sealed partial class Runtime
         {
             var copy = TreeCopier.Copy(template, this, over: null, bringToLife: false);
             copy.pooledFrom = template;
-            BindAhead(copy);
+            MakeAhead(copy);
             ClearReferences(copy);
             Physics.MakeSpares(copy);
             waiting.Enqueue(copy);
@@ -55,22 +55,24 @@ public sealed partial class Runtime
 
     /// <summary>
     /// Every waiting copy may come alive at once, and later be destroyed at once: the scene's lists
-    /// (objects, behaviours, the lookups by tag and type, the hooks of a copy, the destruction
-    /// requests and the parked copies) get room for all of them now, so taking them in play grows none.
+    /// (objects, behaviours, particle systems, the lookups by tag and type, the hooks of a copy, the
+    /// destruction requests, the parked copies and the lists a tree's destruction gathers) get room for all of them now, so taking them in play grows none.
     /// </summary>
     void MakeRoomForPools()
     {
-        int trees = 0, objectCount = 0, behaviourCount = 0, mostParts = 0;
+        int trees = 0, objectCount = 0, behaviourCount = 0, particleCount = 0, mostParts = 0, allParts = 0;
         foreach (var waiting in pools.Values)
             foreach (var copy in waiting)
             {
                 trees++;
                 int parts = 0;
-                Tally(copy, ref objectCount, ref behaviourCount, ref parts);
+                Tally(copy, ref objectCount, ref behaviourCount, ref particleCount, ref parts);
                 mostParts = Math.Max(mostParts, parts);
+                allParts += parts;
             }
         objects.EnsureCapacity(objects.Count + objectCount);
         behaviours.EnsureCapacity(behaviours.Count + behaviourCount);
+        ParticleSystems.EnsureCapacity(ParticleSystems.Count + particleCount);
         index.MakeRoom(pools.Values.SelectMany(static waiting => waiting));
         pendingHooks.EnsureCapacity(mostParts);
         if (spareBatches.Count == 0) spareBatches.Push(new List<Component>(mostParts));
@@ -79,9 +81,12 @@ public sealed partial class Runtime
         destroyOrder.EnsureCapacity(destroyOrder.Count + trees);
         dueNow.EnsureCapacity(destroyOrder.Capacity);
         parked.EnsureCapacity(parked.Count + trees);
+        // A tree of pooled copies (a rope of nodes under its hook) is destroyed in one go.
+        spareTreeObjects?.EnsureCapacity(objectCount);
+        spareTreeParts?.EnsureCapacity(allParts);
     }
 
-    static void Tally(GameObject obj, ref int objectCount, ref int behaviourCount, ref int parts)
+    static void Tally(GameObject obj, ref int objectCount, ref int behaviourCount, ref int particleCount, ref int parts)
     {
         objectCount++;
         foreach (var c in obj.ComponentList)
@@ -89,8 +94,9 @@ public sealed partial class Runtime
             if (c is Transform) continue;
             parts++;
             if (c is Behaviour) behaviourCount++;
+            if (c is ParticleSystem) particleCount++;
         }
-        foreach (var child in obj.transform.ChildList) Tally(child.gameObject, ref objectCount, ref behaviourCount, ref parts);
+        foreach (var child in obj.transform.ChildList) Tally(child.gameObject, ref objectCount, ref behaviourCount, ref particleCount, ref parts);
     }
 
     /// <summary>How many destroyed copies of the template wait to be reused.</summary>
@@ -147,11 +153,10 @@ public sealed partial class Runtime
         }
     }
 
-    static void BindAhead(GameObject obj)
+    static void MakeAhead(GameObject obj)
     {
-        foreach (var c in obj.ComponentList)
-            if (c is Animator a) a.BindAhead();
-        foreach (var child in obj.transform.ChildList) BindAhead(child.gameObject);
+        foreach (var c in obj.ComponentList) c.MakeAhead();
+        foreach (var child in obj.transform.ChildList) MakeAhead(child.gameObject);
     }
 
     static void ClearReferences(GameObject obj)

@@ -193,6 +193,9 @@ public sealed class Transform : Component
         worldDirty = false;
     }
 
+    /// <summary>Room for that many children, made ahead so that adopting them in play makes no garbage.</summary>
+    public void ReserveChildren(int room) => children.EnsureCapacity(room);
+
     internal void ClearLinks()
     {
         parentTransform?.children.Remove(this);

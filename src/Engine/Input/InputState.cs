@@ -9,13 +9,18 @@ namespace Clawhook.Engine;
 /// </summary>
 public sealed class InputState
 {
-    readonly HashSet<KeyCode> held = new();
-    readonly HashSet<KeyCode> down = new();
-    readonly HashSet<KeyCode> up = new();
-    readonly List<Touch> touches = new();
-    readonly List<string> clicks = new();
-    readonly List<int> claimedFingers = new();
-    readonly List<Vector2> taps = new();
+    /// <summary>Room made up front for every key and for as many fingers as a screen tells apart, so the first press of a run makes no garbage.</summary>
+    static readonly int KeyKinds = Enum.GetValues<KeyCode>().Length;
+    const int MostFingers = 10;
+    const int MostClicksAFrame = 4;
+
+    readonly HashSet<KeyCode> held = new(KeyKinds);
+    readonly HashSet<KeyCode> down = new(KeyKinds);
+    readonly HashSet<KeyCode> up = new(KeyKinds);
+    readonly List<Touch> touches = new(MostFingers);
+    readonly List<string> clicks = new(MostClicksAFrame);
+    readonly List<int> claimedFingers = new(MostFingers);
+    readonly List<Vector2> taps = new(MostFingers);
 
     public bool pointerHeld { get; private set; }
     public bool pointerDown { get; private set; }

@@ -136,8 +136,10 @@ public sealed class ScriptedInput : IInputSource
 
     static Vector2 FingerPosition(InputState state, int finger)
     {
-        foreach (var t in state.Touches)
-            if (t.fingerId == finger) return t.position;
+        // Indexed: an enumerator of the read-only list would be garbage every frame a finger waits.
+        var touches = state.Touches;
+        for (int i = 0; i < touches.Count; i++)
+            if (touches[i].fingerId == finger) return touches[i].position;
         return Vector2.Zero;
     }
 

@@ -31,6 +31,12 @@ public sealed class LineRenderer : Renderer
         }
     }
 
+    /// <summary>Room for that many points, made ahead so that a line growing in play makes no garbage; the points in use stay.</summary>
+    public void ReservePositions(int room)
+    {
+        if (room > points.Length) Array.Resize(ref points, room);
+    }
+
     /// <summary>The points as scene data writes them; setting sets the count too.</summary>
     public Vector3[] positions
     {

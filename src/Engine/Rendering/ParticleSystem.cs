@@ -71,11 +71,17 @@ public sealed class ParticleSystem : Renderer
         Runtime.Current.ParticleSystems.Add(this);
         if (playOnAwake)
         {
-            // Room for what its emission keeps alive, made now (while the scene loads) rather than in play.
-            Reserve(Math.Min(maxParticles, (int)MathF.Ceiling(emissionRate * startLifetime.Y) + burstOnPlay));
+            // Room made now, while the scene loads, rather than in play.
+            Reserve(EmissionRoom);
             Play();
         }
     }
+
+    /// <summary>A copy waiting in a pool has its room before its first life.</summary>
+    internal override void MakeAhead() => Reserve(EmissionRoom);
+
+    /// <summary>What its emission keeps alive at most, with the burst of a play.</summary>
+    int EmissionRoom => Math.Min(maxParticles, (int)MathF.Ceiling(emissionRate * startLifetime.Y) + burstOnPlay);
 
     internal override void OnBecameDead()
     {

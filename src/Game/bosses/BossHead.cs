@@ -6,7 +6,7 @@ namespace Clawhook.Game;
 /// the cat. It wears its damage in its sprite and its smoke, and at 0 points it blows up, keeps the
 /// crown for the player and, 2 s later, raises the flag the level's exit waits for.
 /// </summary>
-public sealed class BossHead : Behaviour
+public sealed class BossHead : Behaviour, IReservesThrows
 {
     /// <summary>World units the head keeps above the cat.</summary>
     const float HoverAboveCat = 25f;
@@ -78,11 +78,10 @@ public sealed class BossHead : Behaviour
         var cat = GameObject.FindWithTag("Player");
         if (cat is null) Log.Error(CatCamera.NoCatError);
         else if (cat.name == SickCatName) speedy = SickCatSpeedY;
-        ReserveCopies();
     }
 
     /// <summary>Screws live 9 s and come every 7, and one tank comes at a time, each with its blast: two of each wait in the pools.</summary>
-    void ReserveCopies()
+    public void ReserveThrows()
     {
         const int MostAtOnce = 2;
         if (screw is not null) ReservePooled(screw, MostAtOnce);

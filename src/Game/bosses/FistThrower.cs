@@ -5,7 +5,7 @@ namespace Clawhook.Game;
 /// the robot loses points. The fist appears 20 to 40 units above the cat at the arm's fixed x.
 /// An arm with no living cat to aim at holds its throw.
 /// </summary>
-public abstract class FistThrower : Behaviour
+public abstract class FistThrower : Behaviour, IReservesThrows
 {
     /// <summary>A thrown fist's height above the cat, in world units.</summary>
     const float AboveCatMin = 20f;
@@ -28,7 +28,19 @@ public abstract class FistThrower : Behaviour
     /// <summary>World x at which this arm's fists appear.</summary>
     protected abstract float FistX { get; }
 
+    /// <summary>
+    /// A fist waits off the shaft until the cat comes level, so fists can gather: this many of each
+    /// kind wait in the pools, more than a minute and a half of the hurt robot's throws.
+    /// </summary>
+    const int FistsReserved = 20;
+
     public override void Start() => Arm = GetComponent<Animator>();
+
+    public void ReserveThrows()
+    {
+        foreach (var fist in theGoodies)
+            if (fist is not null) ReservePooled(fist, FistsReserved);
+    }
 
     public override void Update()
     {

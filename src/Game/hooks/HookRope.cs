@@ -23,6 +23,17 @@ public abstract class HookRope : Behaviour
     public List<GameObject> Nodes = new();
     bool done;
 
+    /// <summary>Nodes of the longest rope a throw makes, with room to spare.</summary>
+    public const int MostNodes = 40;
+
+    /// <summary>The rope's lists and line have room for the longest rope (the hook, its nodes and the cat) before the first throw.</summary>
+    public override void OnReservedInPool()
+    {
+        Nodes.EnsureCapacity(MostNodes + 1);
+        transform.ReserveChildren(MostNodes);
+        GetComponent<LineRenderer>()?.ReservePositions(MostNodes + 2);
+    }
+
     public override void Start()
     {
         lr = GetComponent<LineRenderer>();

@@ -16,21 +16,18 @@ public abstract class HookThrower : Behaviour
 
     Vector2 tapped;
 
-    /// <summary>Nodes of the longest rope a throw makes, with room to spare: made while the scene loads.</summary>
-    const int MostNodes = 40;
-
     public override void Start()
     {
         ButtonsBox = GameObject.FindWithTag("ButtonBox");
         ReserveCopies();
     }
 
-    /// <summary>The hook and its rope's nodes wait in their pools, so the first throw makes no new copies.</summary>
+    /// <summary>The hook and its rope's nodes wait in their pools (made while the scene loads), so the first throw makes no new copies.</summary>
     void ReserveCopies()
     {
         if (hook is null) return;
         ReservePooled(hook, 1);
-        if (RopeOn(hook)?.nodeTemplate is { } node) ReservePooled(node, MostNodes);
+        if (RopeOn(hook)?.nodeTemplate is { } node) ReservePooled(node, HookRope.MostNodes);
     }
 
     public override void Update()

@@ -5,11 +5,17 @@ public sealed class CatIsDead : Behaviour
 {
     public GameObject? ExplodePlayer;
 
+    /// <summary>The explosion waits in its pool from the cat's making, so the death makes no new copy.</summary>
+    public override void Awake()
+    {
+        if (ExplodePlayer is not null) ReservePooled(ExplodePlayer, 1);
+    }
+
     public override void Update()
     {
         if (!CatDead.IsDead) return;
         var p = transform.position;
-        if (ExplodePlayer is not null) Instantiate(ExplodePlayer, new Vector3(p.X, p.Y, 0f), Quaternion.Identity);
+        if (ExplodePlayer is not null) InstantiatePooled(ExplodePlayer, new Vector3(p.X, p.Y, 0f), Quaternion.Identity);
         gameObject.SetActive(false);
     }
 }

@@ -72,6 +72,7 @@ public sealed class Score : Behaviour
     public override void Start()
     {
         SceneName = SceneManager.GetActiveScene().name;
+        ReserveBoss();
         highScore = ProgressStore.GetInt(Keys.highScore, 0);
         LaunchScoreBonus = scoreKnightBoss = scoreHeadBoss = scoreWizardBoss = numFloor = true;
         if (ClickTextPref is not null && !ClickParent.IsMissing())
@@ -133,8 +134,25 @@ public sealed class Score : Behaviour
 
     static void PlaceBoss(GameObject? template, float catY)
     {
-        if (template is not null) Instantiate(template, new Vector3(BossX, catY + BossHeightAboveCat, 0f), Quaternion.Identity);
+        if (template is not null) InstantiatePooled(template, new Vector3(BossX, catY + BossHeightAboveCat, 0f), Quaternion.Identity);
     }
+
+    /// <summary>The one boss that can come in this scene waits in its pool from the scene's start, with what it throws.</summary>
+    void ReserveBoss()
+    {
+        var boss = BossOf(SceneName);
+        if (boss is null) return;
+        ReservePooled(boss, 1);
+        foreach (var thrower in boss.GetComponentsInChildren<IReservesThrows>(includeInactive: true)) thrower.ReserveThrows();
+    }
+
+    GameObject? BossOf(string scene) => scene switch
+    {
+        "Scene3" or "S3Level10" => BossHead,
+        "Scene2" or "S2Level10" => WizardBoss,
+        "Scene1" or "S1Level10" => KnightBoss,
+        _ => null,
+    };
 
     void LaunchMilestones()
     {

@@ -64,6 +64,38 @@ public class ScriptedInputTests
         return recorder.seen[frame];
     }
 
+    /// <summary>Counts the bytes its script allocates while it writes the input state.</summary>
+    sealed class Weighed(IInputSource script) : IInputSource
+    {
+        public long garbage;
+
+        public void Sample(InputState state, Runtime runtime)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            script.Sample(state, runtime);
+            garbage += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    /// <summary>A fresh engine takes a script's first presses, fingers, keys and clicks with no garbage (the bench plays through scripts).</summary>
+    [Theory]
+    [InlineData(PointerScript)]
+    [InlineData(FingerScript)]
+    [InlineData(KeyScript)]
+    public void AScriptPlaysIntoAFreshEngineWithNoGarbage(string script)
+    {
+        long Play()
+        {
+            var weighed = new Weighed(new ScriptedInput(script, "script.json"));
+            var rt = new Runtime { InputSource = weighed };
+            for (int i = 0; i < 9; i++) rt.Tick();
+            return weighed.garbage;
+        }
+
+        Play();
+        Assert.Equal(0, Play());
+    }
+
     [Theory]
     [InlineData(1, " @0,0 |  |  axis 0 | ")]
     [InlineData(2, "down held @10,20 | 0:Began@10,20~0,0 |  axis 0 | ")]

@@ -49,6 +49,36 @@ public class BossAndMarkerTests
     }
 
     [Theory]
+    [InlineData("Scene3", "Robot")]
+    [InlineData("S2Level10", "Wizard")]
+    [InlineData("S1Level10", "Knight")]
+    [InlineData("S2Level4", null)]
+    public void TheSceneBossWaitsInItsPoolWithWhatItThrowsAndIsPlacedFromIt(string scene, string? boss)
+    {
+        var score = RunWithBosses(scene);
+        var screw = RunFixture.Template("Screw");
+        var arm = new GameObject("Arm", template: true);
+        score.BossHead!.transform.AdoptCopy(arm.transform);
+        arm.SetActive(false);                     // an inactive part still reserves what it throws
+        arm.AddComponent<BossHead>().screw = screw;
+        var rt = Runtime.Current;
+        rt.Tick();
+
+        var templates = new[] { score.KnightBoss!, score.WizardBoss!, score.BossHead! };
+        Assert.Equal(templates.Select(t => t.name == boss ? 1 : 0), templates.Select(rt.PooledCount));
+        Assert.Equal(boss == "Robot" ? 2 : 0, rt.PooledCount(screw));
+        if (boss is null) return;
+
+        Score.score = scene.StartsWith("Scene") ? 149 : 0;
+        rt.Tick();
+        Score.AddPoint();
+        rt.Tick();
+
+        Assert.Single(RunFixture.Copies(boss));
+        Assert.Equal(0, rt.PooledCount(templates.First(t => t.name == boss)));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void ARecordOf0Or1PlacesTheMarkerOnTheFirstFrame40UnitsAboveTheCat(int record)
