@@ -52,12 +52,16 @@ internal sealed class LookupIndex
         if (byType.TryGetValue(c.GetType(), out var list)) RemoveInOrder(list, c, ByComponentOrder);
     }
 
-    /// <summary>Room in the lists for these trees to join at once; a list they would start is made now.</summary>
-    internal void MakeRoom(IEnumerable<GameObject> trees)
+    /// <summary>
+    /// Room in the lists for all these waiting copies to join at once; a list they would start is
+    /// made now. The copies waiting together are of one template, so the first is counted for all.
+    /// </summary>
+    internal void MakeRoom(IEnumerable<Queue<GameObject>> pools)
     {
         var tags = new Dictionary<string, int>(StringComparer.Ordinal);
         var types = new Dictionary<Type, int>();
-        foreach (var tree in trees) Tally(tree, tags, types);
+        foreach (var waiting in pools)
+            if (waiting.TryPeek(out var tree)) Tally(tree, waiting.Count, tags, types);
         foreach (var (tag, count) in tags)
         {
             if (!byTag.TryGetValue(tag, out var list)) byTag[tag] = list = new List<GameObject>();
@@ -74,12 +78,12 @@ internal sealed class LookupIndex
         }
     }
 
-    static void Tally(GameObject obj, Dictionary<string, int> tags, Dictionary<Type, int> types)
+    static void Tally(GameObject obj, int copies, Dictionary<string, int> tags, Dictionary<Type, int> types)
     {
-        tags[obj.tag] = tags.GetValueOrDefault(obj.tag) + 1;
+        tags[obj.tag] = tags.GetValueOrDefault(obj.tag) + copies;
         foreach (var c in obj.ComponentList)
-            if (c is not Transform) types[c.GetType()] = types.GetValueOrDefault(c.GetType()) + 1;
-        foreach (var child in obj.transform.ChildList) Tally(child.gameObject, tags, types);
+            if (c is not Transform) types[c.GetType()] = types.GetValueOrDefault(c.GetType()) + copies;
+        foreach (var child in obj.transform.ChildList) Tally(child.gameObject, copies, tags, types);
     }
 
     /// <summary>The lists whose components are of the type; built once per type until a new exact type appears.</summary>

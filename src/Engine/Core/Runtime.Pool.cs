@@ -61,19 +61,24 @@ public sealed partial class Runtime
     void MakeRoomForPools()
     {
         int trees = 0, objectCount = 0, behaviourCount = 0, particleCount = 0, mostParts = 0, allParts = 0;
+        // The copies of one template are alike: one is counted for all, so a scene that reserves for
+        // many templates makes room in time linear in its pools, not in the square of its copies.
         foreach (var waiting in pools.Values)
-            foreach (var copy in waiting)
-            {
-                trees++;
-                int parts = 0;
-                Tally(copy, ref objectCount, ref behaviourCount, ref particleCount, ref parts);
-                mostParts = Math.Max(mostParts, parts);
-                allParts += parts;
-            }
+        {
+            if (!waiting.TryPeek(out var copy)) continue;
+            int n = waiting.Count, objectsOfOne = 0, behavioursOfOne = 0, particlesOfOne = 0, parts = 0;
+            Tally(copy, ref objectsOfOne, ref behavioursOfOne, ref particlesOfOne, ref parts);
+            trees += n;
+            objectCount += n * objectsOfOne;
+            behaviourCount += n * behavioursOfOne;
+            particleCount += n * particlesOfOne;
+            mostParts = Math.Max(mostParts, parts);
+            allParts += n * parts;
+        }
         objects.EnsureCapacity(objects.Count + objectCount);
         behaviours.EnsureCapacity(behaviours.Count + behaviourCount);
         ParticleSystems.EnsureCapacity(ParticleSystems.Count + particleCount);
-        index.MakeRoom(pools.Values.SelectMany(static waiting => waiting));
+        index.MakeRoom(pools.Values);
         pendingHooks.EnsureCapacity(mostParts);
         if (spareBatches.Count == 0) spareBatches.Push(new List<Component>(mostParts));
         foreach (var batch in spareBatches) batch.EnsureCapacity(mostParts);
