@@ -37,6 +37,7 @@ public class BossThrowsReservedTests
         KnightRoom.Cat(new Vector3(3f, 5f, 0f), withController: false);
         room.Frames(1);
         ReserveAsTheScoreDoes(room, "KnightBoss");
+        Assert.Equal(1, room.Runtime.PooledCount(Template(room, "KnightArenaBottom")));
         room.Copy("KnightBoss", new Vector3(-0.27f, 20f, 0f));
         room.Frames(2);
         Assert.NotNull(GameObject.Find("KnightArenaBottom(Clone)"));
@@ -57,6 +58,7 @@ public class BossThrowsReservedTests
         var wizard = room.Copy("WizardBoss", new Vector3(-0.27f, 10f, 0f));
         var beam = Template(room, "WizardLaser");
         var good = Template(room, "GoodLaser");
+        Assert.Equal(1, room.Runtime.PooledCount(beam));
         room.Seconds(5f);
         var tip = wizard.GetComponentInChildren<WizardAttack>()!.transform.position;
         if (mirror)
