@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Clawhook.Game;
 
 /// <summary>
@@ -8,7 +6,7 @@ namespace Clawhook.Game;
 /// taken its last hit it throws explosions about itself for 3 s and is gone. While the cat is
 /// missing or dead it starts no attack and its timer stands still.
 /// </summary>
-public sealed class KnightPosition : Behaviour
+public sealed class KnightPosition : Behaviour, IReservesThrows
 {
     /// <summary>Where the knight stands and the walls go, from the camera's position, in world units.</summary>
     static readonly Vector2 StandFromCamera = new(-9f, -10f);
@@ -62,6 +60,15 @@ public sealed class KnightPosition : Behaviour
     int RandomPosY;
     public static bool Boss1Ready;
 
+    /// <summary>
+    /// When each running attack ends and when the next explosion may come. A sword that starts with
+    /// a dash to the right starts a laser too, and a laser outlasts the next attack's start: ends
+    /// of both kinds may be pending at once, and each writes its flags as it comes.
+    /// </summary>
+    readonly List<float> swordEnds = new(2);
+    readonly List<float> laserEnds = new(2);
+    readonly List<float> explodeGaps = new(1);
+
     public override void Start()
     {
         Boss1Ready = true;
@@ -108,14 +115,14 @@ public sealed class KnightPosition : Behaviour
         if (RandomNum >= SwordFrom)
         {
             SetPoses(sword: true, laser: false);
-            StartCoroutine(SwordAttack());
+            SwordAttack();
             Sword = true;
         }
         // The sword's dash draw has replaced RandomNum by now: a dash to the right fires the laser too.
         if (RandomNum < SwordFrom)
         {
             SetPoses(sword: false, laser: true);
-            StartCoroutine(LaserAttack());
+            Due.After(laserEnds, LaserSeconds);
             Laser = true;
         }
         theCountdown = waitingForNextSpawn;
@@ -165,7 +172,7 @@ public sealed class KnightPosition : Behaviour
             var p = transform.position;
             Copy(Explode, new Vector2(p.X + RandomPosX, p.Y + RandomPosY));
             canSpawn = false;
-            StartCoroutine(SpawnExplode());
+            Due.After(explodeGaps, ExplodeGap);
         }
         KnightAnim?.SetBool("KnightDead", true);
         StopCamera = false;
@@ -173,29 +180,53 @@ public sealed class KnightPosition : Behaviour
         Destroy(gameObject, DyingSeconds);
     }
 
-    IEnumerator SwordAttack()
+    /// <summary>The dash's side is drawn as the sword starts.</summary>
+    void SwordAttack()
     {
         RandomNum = Random.Range(0, DrawLimit);
         left = RandomNum >= SwordFrom;
         right = !left;
-        yield return Wait.Seconds(SwordSeconds);
+        Due.After(swordEnds, SwordSeconds);
+    }
+
+    /// <summary>
+    /// A laser's end and a sword's that come in one frame: the laser began 4 s before the sword, and
+    /// its end is written first, in the order the attacks began.
+    /// </summary>
+    public override void LateUpdate()
+    {
+        while (Due.Came(laserEnds)) LaserEnds();
+        while (Due.Came(swordEnds)) SwordEnds();
+        while (Due.Came(explodeGaps)) canSpawn = true;
+    }
+
+    public override void OnDisable()
+    {
+        swordEnds.Clear();
+        laserEnds.Clear();
+        explodeGaps.Clear();
+    }
+
+    void SwordEnds()
+    {
         SetPoses(sword: false, laser: true);
         Sword = false;
         GoRandomNum = true;
     }
 
-    IEnumerator LaserAttack()
+    void LaserEnds()
     {
-        yield return Wait.Seconds(LaserSeconds);
         SetPoses(sword: true, laser: false);
         Laser = false;
         GoRandomNum = true;
     }
 
-    IEnumerator SpawnExplode()
+    /// <summary>The walls are placed once; explosions come every 0.1 s at most while the knight dies.</summary>
+    public void ReserveThrows()
     {
-        yield return Wait.Seconds(ExplodeGap);
-        canSpawn = true;
+        if (BottomWall is not null) ReservePooled(BottomWall, 1);
+        if (TopWall is not null) ReservePooled(TopWall, 1);
+        if (Explode is not null) ReservePooled(Explode, AtOnce.Effects(Explode, ExplodeGap));
     }
 
     void SetPoses(bool sword, bool laser)
@@ -217,6 +248,6 @@ public sealed class KnightPosition : Behaviour
 
     static void Copy(GameObject? template, Vector2 at)
     {
-        if (template is not null) Instantiate(template, at.XYZ(), Quaternion.Identity);
+        if (template is not null) InstantiatePooled(template, at.XYZ(), Quaternion.Identity);
     }
 }

@@ -6,6 +6,12 @@ public sealed class MirrorLaserReturn : Behaviour
     public GameObject? Laser;
     public GameObject? BossWizard;
 
+    /// <summary>One beam comes at a time, and so one good laser: it waits in its pool from the scene's start.</summary>
+    public override void Awake()
+    {
+        if (Laser is not null) ReservePooled(Laser, 1);
+    }
+
     public override void Start() => BossWizard = GameObject.FindWithTag("BossWizard");
 
     public override void OnTriggerEnter2D(Collider2D other)

@@ -1,9 +1,7 @@
-using System.Collections;
-
 namespace Clawhook.Game;
 
 /// <summary>The wizard's animated body: it raises the stick while the laser is coming, and once the wizard is beaten throws explosions about itself until it is gone.</summary>
-public sealed class WizardScript : Behaviour
+public sealed class WizardScript : Behaviour, IReservesThrows
 {
     /// <summary>Explosion offsets are whole units from −3 up to (not including) 3; one every 0.1 s at most.</summary>
     const int ExplodeFrom = -3;
@@ -15,6 +13,9 @@ public sealed class WizardScript : Behaviour
     int RandomPosX;
     int RandomPosY;
     bool canSpawn = true;
+
+    /// <summary>When the next explosion may come.</summary>
+    readonly List<float> explodeGaps = new(1);
 
     public override void Start()
     {
@@ -32,16 +33,22 @@ public sealed class WizardScript : Behaviour
             RandomPosX = Random.Range(ExplodeFrom, ExplodeTo);
             RandomPosY = Random.Range(ExplodeFrom, ExplodeTo);
             var p = transform.position;
-            if (Explode is not null) Instantiate(Explode, new Vector3(p.X + RandomPosX, p.Y + RandomPosY, 0f), Quaternion.Identity);
+            if (Explode is not null) InstantiatePooled(Explode, new Vector3(p.X + RandomPosX, p.Y + RandomPosY, 0f), Quaternion.Identity);
             canSpawn = false;
-            StartCoroutine(SpawnExplode());
+            Due.After(explodeGaps, ExplodeGap);
         }
         WizardAnim?.SetBool("WizardDead", true);
     }
 
-    IEnumerator SpawnExplode()
+    public void ReserveThrows()
     {
-        yield return Wait.Seconds(ExplodeGap);
-        canSpawn = true;
+        if (Explode is not null) ReservePooled(Explode, AtOnce.Effects(Explode, ExplodeGap));
     }
+
+    public override void LateUpdate()
+    {
+        if (Due.Came(explodeGaps)) canSpawn = true;
+    }
+
+    public override void OnDisable() => explodeGaps.Clear();
 }

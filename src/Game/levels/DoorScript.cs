@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Clawhook.Game;
 
 /// <summary>A door that swings open with a long camera shake when it appears and shuts again after a moment.</summary>
@@ -10,6 +8,7 @@ public sealed class DoorScript : Behaviour
 
     Animator? DoorAnim;
     Animator? ShakeCamera;
+    readonly List<float> closing = new(1);
 
     public override void Start()
     {
@@ -17,12 +16,19 @@ public sealed class DoorScript : Behaviour
         ShakeCamera = GameObject.FindWithTag("MainCamera")?.GetComponent<Animator>();
         ShakeCamera?.SetTrigger("LongShake");
         Sounds.Play("DoorOpen");
-        StartCoroutine(Hodor());
+        Due.After(closing, OpenSeconds);
     }
 
-    IEnumerator Hodor()
+    /// <summary>Asked here, not in LateUpdate: the door's Animator comes first on the object and takes the flag in its own LateUpdate.</summary>
+    public override void Update()
     {
-        yield return new WaitForSeconds(OpenSeconds);
+        if (Due.Came(closing)) Hodor();
+    }
+
+    public override void OnDisable() => closing.Clear();
+
+    void Hodor()
+    {
         DoorAnim?.SetBool("Close", true);
         Sounds.Play("DoorClose");
         ShakeCamera?.SetTrigger("LongShake");

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Clawhook.Game;
 
 /// <summary>
@@ -22,10 +20,12 @@ public sealed class Gates : Behaviour
     public GameObject? DoorTrigger;
     bool isOpen = true;
 
+    /// <summary>Game time from which the points are counted, every frame: two seconds after the first Update since the gate came on.</summary>
+    float? searchesFrom;
+
     public override void Update()
     {
-        // One search starts every frame, so from two seconds on the points are counted every frame.
-        StartCoroutine(FindPoints());
+        searchesFrom ??= Time.time + SearchDelay;
         if (Points.Length == 0 && !isOpen)
         {
             Show(Yellow, true);
@@ -38,15 +38,15 @@ public sealed class Gates : Behaviour
         if (ScoreText is not null) ScoreText.text = Points.Length.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    IEnumerator FindPoints()
+    /// <summary>After the routines of the frame, where the search of a frame two seconds back would have run.</summary>
+    public override void LateUpdate()
     {
-        yield return new WaitForSeconds(SearchDelay);
-        for (int i = 0; i < AllPoints; i++)
-        {
-            Points = GameObject.FindGameObjectsWithTag("Point");
-            isOpen = false;
-        }
+        if (searchesFrom is not { } from || Time.time < from || AllPoints <= 0) return;
+        Points = GameObject.FindGameObjectsWithTag("Point");
+        isOpen = false;
     }
+
+    public override void OnDisable() => searchesFrom = null;
 
     static void Show(GameObject? part, bool shown)
     {

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Clawhook.Game;
 
 /// <summary>
@@ -22,6 +20,9 @@ public sealed class PortalScript : Behaviour
     Animator? PortalAnim;
     Animator? PortalAnim2;
 
+    /// <summary>When the cat that stepped in comes out, one per entry.</summary>
+    readonly List<float> arrivals = new(1);
+
     public override void Start()
     {
         Player = GameObject.FindWithTag("Player");
@@ -36,17 +37,23 @@ public sealed class PortalScript : Behaviour
         Sounds.Play("TeleportIn");
         var body = Player?.GetComponent<Rigidbody2D>();
         if (body is not null) body.velocity = Vector2.Zero;
-        StartCoroutine(Teleport());
+        Due.After(arrivals, TeleportSeconds);
         PortalAnim?.SetTrigger("Destroy");
         PortalAnim2?.SetTrigger("Destroy");
         Destroy(gameObject, CloseSeconds);
         Destroy(PortalOut, CloseSeconds);
     }
 
-    IEnumerator Teleport()
+    public override void LateUpdate()
     {
-        yield return new WaitForSeconds(TeleportSeconds);
-        if (Player.IsMissing() || PortalOut.IsMissing()) yield break;
+        while (Due.Came(arrivals)) Teleport();
+    }
+
+    public override void OnDisable() => arrivals.Clear();
+
+    void Teleport()
+    {
+        if (Player.IsMissing() || PortalOut.IsMissing()) return;
         var exit = PortalOut!.transform.position;
         Player!.transform.position = new Vector3(exit.X, exit.Y, 0f);
         Player.GetComponent<Rigidbody2D>()?.AddForce(OutImpulse, ForceMode2D.Impulse);

@@ -76,6 +76,19 @@ public class WizardTests
         Assert.Equal(2, Warnings());
     }
 
+    /// <summary>Every frame of the warning keeps the stick lit, and none of them starts a routine of its own.</summary>
+    [Fact]
+    public void TheWarningStartsNoRoutinePerFrame()
+    {
+        var w = new Wizard();
+        w.Room.Frames(60 * 5 + 2);
+        Assert.True(w.Sparkle.enableEmission);
+        int running = w.Room.Runtime.Routines.Count;
+        w.Room.Frames(90);
+        Assert.True(w.Sparkle.enableEmission);
+        Assert.InRange(w.Room.Runtime.Routines.Count, 0, running);
+    }
+
     [Fact]
     public void TheBeamHangsFromTheStickAndSwingsSlowlyTowardsTheCat()
     {
