@@ -40,6 +40,10 @@ public abstract class Collider2D : Component, ILayerListener
     internal Body? ownBody;
     ShapePlacement placed;
 
+    /// <summary>The shape as the trigger scan last saw it, and whether the shape itself changed since.</summary>
+    ShapeView scanView;
+    bool reshaped = true;
+
     /// <summary>
     /// What the other side of a solid contact with this collider is told. It only names this collider
     /// and its object, which never change, so one serves every contact and no contact allocates;
@@ -90,6 +94,8 @@ public abstract class Collider2D : Component, ILayerListener
         host = null;
         ownBody = null;
         placed = default;
+        scanView = default;
+        reshaped = true;
         id = 0;
         listed = false;
         queued = false;
@@ -154,6 +160,7 @@ public abstract class Collider2D : Component, ILayerListener
             return;
         }
         placed = at;
+        reshaped = true;
         // Setting the body where it is moves its shapes' boxes in the broad phase to their new size.
         var p = carrier.Position;
         carrier.SetTransformIgnoreContacts(ref p, carrier.Rotation);
@@ -164,6 +171,14 @@ public abstract class Collider2D : Component, ILayerListener
 
     /// <summary>Writes the shape at the placement into a shape of an earlier fixture, exactly as <see cref="MakeShape"/> would make it; false if the kind differs.</summary>
     internal abstract bool MakeShapeIn(Shape shape, in ShapePlacement at);
+
+    /// <summary>The shape as the trigger scan sees it in the given scan, looked at once per scan.</summary>
+    internal ref ShapeView LookForScan(int scan)
+    {
+        scanView.Look(fixture!, scan, reshaped);
+        reshaped = false;
+        return ref scanView;
+    }
 
     internal void ApplyLayer()
     {
@@ -183,6 +198,7 @@ public abstract class Collider2D : Component, ILayerListener
         fixture.Friction = Friction;
         ApplyLayer();
         placed = at;
+        reshaped = true;
         (carrier.Tag as Rigidbody2D)?.ApplyMass();
     }
 
