@@ -217,9 +217,18 @@ public abstract class Collider2D : Component, ILayerListener
     {
         for (var t = transform; t is not null; t = t.parent)
         {
-            var rb = t.gameObject.GetComponent<Rigidbody2D>();
+            var rb = BodyOn(t.gameObject);
             if (rb is not null) return rb.isActiveAndEnabled ? rb : null;
         }
+        return null;
+    }
+
+    /// <summary>The object's rigid body as <c>GetComponent</c> finds it, without its generic type lookup: every moved shape asks this each step.</summary>
+    static Rigidbody2D? BodyOn(GameObject obj)
+    {
+        var parts = obj.ComponentList;
+        for (int i = 0; i < parts.Count; i++)
+            if (parts[i] is Rigidbody2D { destroyed: false } rb) return rb;
         return null;
     }
 
@@ -280,7 +289,7 @@ public abstract class Collider2D : Component, ILayerListener
     bool CarriedByABody()
     {
         for (var t = transform; t is not null; t = t.parent)
-            if (t.gameObject.GetComponent<Rigidbody2D>() is not null) return true;
+            if (BodyOn(t.gameObject) is not null) return true;
         return false;
     }
 

@@ -29,7 +29,7 @@ internal struct ShapeView
         if (seenIn == scan) return;
         seenIn = scan;
         fixture.Body.GetTransform(out AetherTransform now);
-        if (!reshaped && changedIn != 0 && Same(now, place)) return;
+        if (!reshaped && changedIn != 0 && SamePlace(now, place)) return;
         place = now;
         changedIn = scan;
         var shape = fixture.Shape;
@@ -39,10 +39,8 @@ internal struct ShapeView
     }
 
     /// <summary>Bit for bit, so that a place that changed only in the sign of a zero still counts as changed.</summary>
-    static bool Same(in AetherTransform a, in AetherTransform b) =>
-        Bits(a.p.X) == Bits(b.p.X) && Bits(a.p.Y) == Bits(b.p.Y) && Bits(a.q.R) == Bits(b.q.R) && Bits(a.q.i) == Bits(b.q.i);
-
-    static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+    static bool SamePlace(in AetherTransform a, in AetherTransform b) =>
+        PlaneMath.SameBits(a.p.X, b.p.X) && PlaneMath.SameBits(a.p.Y, b.p.Y) && PlaneMath.SameBits(a.q.R, b.q.R) && PlaneMath.SameBits(a.q.i, b.q.i);
 
     /// <summary>The polygon is a box whose sides run along the axes of the world: its body is unturned (or half turned) and so are its sides.</summary>
     static bool Upright(PolygonShape polygon, in AetherTransform xf)
@@ -85,30 +83,43 @@ internal static class ShapeOverlap
     /// <summary>The two shapes, each as looked at in this scan.</summary>
     public static bool Test(Shape sa, ref ShapeView a, Shape sb, ref ShapeView b)
     {
-        var m = new Manifold();
-        switch (sa, sb)
+        if (sa is PolygonShape pa)
         {
-            case (PolygonShape pa, PolygonShape pb):
+            if (sb is PolygonShape pb)
+            {
                 if (a.upright || b.upright)
                 {
                     var boxes = Compare(a, b);
                     if (boxes == Boxes.Apart) return false;
                     if (boxes == Boxes.Deep && a.upright && b.upright) return true;
                 }
-                AetherCollision.CollidePolygons(ref m, pa, ref a.place, pb, ref b.place);
-                break;
-            case (PolygonShape pa, CircleShape cb):
-                if (Compare(a, b) == Boxes.Apart) return false;
-                AetherCollision.CollidePolygonAndCircle(ref m, pa, ref a.place, cb, ref b.place);
-                break;
-            case (CircleShape ca, PolygonShape pb):
-                if (Compare(a, b) == Boxes.Apart) return false;
-                AetherCollision.CollidePolygonAndCircle(ref m, pb, ref b.place, ca, ref a.place);
-                break;
-            case (CircleShape ca, CircleShape cb):
-                AetherCollision.CollideCircles(ref m, ca, ref a.place, cb, ref b.place);
-                break;
+                return Points(pa, ref a.place, pb, ref b.place);
+            }
+            return Compare(a, b) != Boxes.Apart && Points(pa, ref a.place, (CircleShape)sb, ref b.place);
         }
+        if (sb is PolygonShape polygon) return Compare(a, b) != Boxes.Apart && Points(polygon, ref b.place, (CircleShape)sa, ref a.place);
+        return Points((CircleShape)sa, ref a.place, (CircleShape)sb, ref b.place);
+    }
+
+    // Aether's contact points, each in a call of its own so that only the pairs that reach them clear a manifold.
+    static bool Points(PolygonShape a, ref AetherTransform xa, PolygonShape b, ref AetherTransform xb)
+    {
+        var m = new Manifold();
+        AetherCollision.CollidePolygons(ref m, a, ref xa, b, ref xb);
+        return m.PointCount > 0;
+    }
+
+    static bool Points(PolygonShape a, ref AetherTransform xa, CircleShape b, ref AetherTransform xb)
+    {
+        var m = new Manifold();
+        AetherCollision.CollidePolygonAndCircle(ref m, a, ref xa, b, ref xb);
+        return m.PointCount > 0;
+    }
+
+    static bool Points(CircleShape a, ref AetherTransform xa, CircleShape b, ref AetherTransform xb)
+    {
+        var m = new Manifold();
+        AetherCollision.CollideCircles(ref m, a, ref xa, b, ref xb);
         return m.PointCount > 0;
     }
 
