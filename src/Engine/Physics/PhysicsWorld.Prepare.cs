@@ -9,9 +9,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Parents above the deepest body: write-backs go level by level, parents first.</summary>
     int deepestBody;
 
-    /// <summary>The objects moved from code and the bodies they teleported, found by this step's sync: their marks are cleared after it.</summary>
-    readonly List<Transform> moves = new();
-    readonly List<Rigidbody2D> teleports = new();
+    /// <summary>
+    /// The objects moved from code (met once for their shape and once for their body) and the bodies
+    /// they teleported, found by this step's sync: their marks are cleared after it.
+    /// </summary>
+    readonly List<Transform> moves = new(2 * UsualMembers);
+    readonly List<Rigidbody2D> teleports = new(UsualMembers);
 
     void PrepareStep()
     {

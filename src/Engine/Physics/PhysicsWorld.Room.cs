@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
@@ -13,12 +15,17 @@ public sealed partial class PhysicsWorld
     const int RoomContacts = 512;
     const int RoomJoints = 128;
 
+    /// <summary>Shapes moved in one step, and the pairs of boxes the pair search meets in one search (each pair once from either side): 200 hazards among 200 zones.</summary>
+    const int RoomMovedShapes = 1024;
+    const int RoomBoxPairs = 2048;
+
     /// <summary>A scene was just built: room is made for its steps, and its bodies go into the world.</summary>
     internal void TakeInLoadedScene()
     {
         aether.Island.Reset(RoomBodies, RoomContacts, RoomJoints, aether.ContactManager);
         MakeSolverRoom(SolverOf(aether.Island));
         MakeListRoom(aether);
+        if (aether.ContactManager.BroadPhase is DynamicTreeBroadPhase<FixtureProxy> broadPhase) MakePairSearchRoom(broadPhase);
         BuildLoaded();
     }
 
@@ -46,6 +53,36 @@ public sealed partial class PhysicsWorld
         ref var stack = ref IslandStackOf(world);
         if (stack.Length < RoomBodies) stack = new Body[RoomBodies];
     }
+
+    /// <summary>The pair search's buffers of moved shapes and of pairs met: what is pending in them is kept.</summary>
+    static void MakePairSearchRoom(DynamicTreeBroadPhase<FixtureProxy> broadPhase)
+    {
+        ref var moved = ref MovedShapesOf(broadPhase);
+        if (moved.Length < RoomMovedShapes)
+        {
+            Array.Resize(ref moved, RoomMovedShapes);
+            MovedShapesRoomOf(broadPhase) = RoomMovedShapes;
+        }
+        var had = (Array)PairsMet.GetValue(broadPhase)!;
+        if (had.Length >= RoomBoxPairs) return;
+        var grown = Array.CreateInstance(had.GetType().GetElementType()!, RoomBoxPairs);
+        Array.Copy(had, grown, had.Length);
+        PairsMet.SetValue(broadPhase, grown);
+        PairsMetRoomOf(broadPhase) = RoomBoxPairs;
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_moveBuffer")]
+    static extern ref int[] MovedShapesOf(DynamicTreeBroadPhase<FixtureProxy> broadPhase);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_moveCapacity")]
+    static extern ref int MovedShapesRoomOf(DynamicTreeBroadPhase<FixtureProxy> broadPhase);
+
+    /// <summary>Aether's own pair type is out of reach, so its buffer is reached by reflection, as an array of whatever it holds (only at a load).</summary>
+    static readonly FieldInfo PairsMet =
+        typeof(DynamicTreeBroadPhase<FixtureProxy>).GetField("_pairBuffer", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_pairCapacity")]
+    static extern ref int PairsMetRoomOf(DynamicTreeBroadPhase<FixtureProxy> broadPhase);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_list")]
     static extern ref List<Body> BodiesOf(BodyCollection bodies);

@@ -31,8 +31,8 @@ internal sealed class TriggerOverlaps
         public int testedIn;
     }
 
-    /// <summary>Room for this many kept pairs at first; the array doubles when full.</summary>
-    const int FirstRoom = 64;
+    /// <summary>Room for this many kept pairs at first (200 zones among 200 hazards keep some 650); the array doubles when full.</summary>
+    const int FirstRoom = 1024;
 
     readonly LayerMatrix layers;
     readonly ContactEvents events;
@@ -46,9 +46,9 @@ internal sealed class TriggerOverlaps
     int scan;
 
     /// <summary>Where each kept pair lies in <see cref="pairs"/>, by its collider pair key.</summary>
-    readonly Dictionary<long, int> slots = new();
+    readonly Dictionary<long, int> slots = new(FirstRoom);
 
-    readonly List<(Collider2D self, Collider2D other)> entered = new();
+    readonly List<(Collider2D self, Collider2D other)> entered = new(FirstRoom);
 
     internal TriggerOverlaps(World aether, LayerMatrix layers, ContactEvents events)
     {
