@@ -78,14 +78,14 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Teleported shapes pair with what they now overlap before this step rather than after it:
-    /// setting the (shapeless) ground body's place is Aether's public way to run its pair search.
+    /// Teleported shapes pair with what they now overlap before this step rather than after it: the
+    /// broad phase's search over the shapes that left their boxes, as Aether runs it at the end of a step.
     /// </summary>
     void FindNewContacts()
     {
         long started = Stopwatch.GetTimestamp();
-        var origin = ground.Position;
-        ground.SetTransform(ref origin, 0f);
+        var contacts = aether.ContactManager;
+        contacts.BroadPhase.UpdatePairs(contacts.OnBroadphaseCollision);
         EarlyPairSearchMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 }
