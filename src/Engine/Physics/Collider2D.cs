@@ -9,7 +9,7 @@ namespace Clawhook.Engine;
 /// object's scale. A trigger reports entries instead of stopping bodies, and may be switched either
 /// way at any time.
 /// </summary>
-public abstract class Collider2D : Component, ILayerListener
+public abstract partial class Collider2D : Component, ILayerListener
 {
     /// <summary>Mass per square unit of every shape; the rigid body's own mass then replaces the total.</summary>
     const float Density = 1f;
@@ -39,10 +39,6 @@ public abstract class Collider2D : Component, ILayerListener
 
     internal Body? ownBody;
     ShapePlacement placed;
-
-    /// <summary>The shape as the trigger scan last saw it, and whether the shape itself changed since.</summary>
-    ShapeView scanView;
-    bool reshaped = true;
 
     /// <summary>
     /// What the other side of a solid contact with this collider is told. It only names this collider
@@ -171,14 +167,6 @@ public abstract class Collider2D : Component, ILayerListener
 
     /// <summary>Writes the shape at the placement into a shape of an earlier fixture, exactly as <see cref="MakeShape"/> would make it; false if the kind differs.</summary>
     internal abstract bool MakeShapeIn(Shape shape, in ShapePlacement at);
-
-    /// <summary>The shape as the trigger scan sees it in the given scan, looked at once per scan.</summary>
-    internal ref ShapeView LookForScan(int scan)
-    {
-        scanView.Look(fixture!, scan, reshaped);
-        reshaped = false;
-        return ref scanView;
-    }
 
     internal void ApplyLayer()
     {
