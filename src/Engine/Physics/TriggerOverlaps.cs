@@ -12,7 +12,8 @@ namespace Clawhook.Engine;
 /// these; they are kept here instead, while their boxes overlap, and after each step each kept pair
 /// with a trigger is tested: an overlap that was not there after the previous step is an entry.
 /// The kept pairs lie in one array, each with whether it overlapped after the previous step, so a
-/// step walks them in order and writes nothing for a pair that stays as it was.
+/// step walks them in order and writes nothing for a pair that stays as it was; a pair whose two
+/// shapes stand as they stood when it was last tested keeps that answer.
 /// </summary>
 internal sealed class TriggerOverlaps
 {
@@ -26,7 +27,7 @@ internal sealed class TriggerOverlaps
         public long key;
         /// <summary>The shapes overlapped after the previous step.</summary>
         public bool overlapping;
-        /// <summary>Whether the shapes touched when last tested, and in which scan (0: never); untested since, they still do.</summary>
+        /// <summary>Whether the shapes touched when last tested, and in which scan (0: never); while neither shape changes, that answer holds.</summary>
         public bool touching;
         public int testedIn;
     }
