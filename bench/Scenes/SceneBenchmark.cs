@@ -13,7 +13,8 @@ namespace Clawhook.Bench;
 /// seconds see. Frames in which a scene switch happens, and the frame after (the new scene's
 /// start, which is also the first frame after the load when nothing is skipped), count as switch
 /// frames, reported apart from play; switch_ms is the worst of them and of one more switch after
-/// the run. <c>--fight</c> (S3Level10 only) plays the robot's fight with a script that sets game
+/// the run. The closing figures end with our physics layer's cost against bare Aether's step
+/// over the measured frames (see <see cref="Figures.PhysicsRatios"/>). <c>--fight</c> (S3Level10 only) plays the robot's fight with a script that sets game
 /// state before each frame: see <see cref="RobotFightScript"/>.
 /// <code>bench scene NAME [--frames N] [--skip N] [--input FILE] [--fight]</code>
 /// </summary>
@@ -60,9 +61,11 @@ public static class SceneBenchmark
 
         var measured = Start();
         for (int i = 0; i < skip; i++) measured.Tick();
+        var physicsBefore = Figures.PhysicsTimes.Of(measured.Runtime.Physics);
         var run = FrameMeter.Measure(measured.Runtime, frames, () => measured.Switches, justLoaded: skip == 0, measured.BeforeFrame);
 
         int switches = measured.Switches;
+        var ratios = Figures.PhysicsRatios(measured.Runtime.Physics, physicsBefore);
         // A scene switch: the frame that asks for it ends with the old scene gone and the new one awake.
         SceneManager.LoadScene(scene);
         watch.Restart();
@@ -76,6 +79,7 @@ public static class SceneBenchmark
             .. run.PlayFigures(),
             ("cold_median_ms", Figures.Ms(Figures.Percentile(cold, 0.5))),
             .. warm.Figures("warmup_frames"),
+            .. ratios,
         ]);
         return 0;
     }

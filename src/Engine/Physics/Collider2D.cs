@@ -9,7 +9,7 @@ namespace Clawhook.Engine;
 /// object's scale. A trigger reports entries instead of stopping bodies, and may be switched either
 /// way at any time.
 /// </summary>
-public abstract class Collider2D : Component, ILayerListener
+public abstract partial class Collider2D : Component, ILayerListener
 {
     /// <summary>Mass per square unit of every shape; the rigid body's own mass then replaces the total.</summary>
     const float Density = 1f;
@@ -90,6 +90,8 @@ public abstract class Collider2D : Component, ILayerListener
         host = null;
         ownBody = null;
         placed = default;
+        scanView = default;
+        reshaped = true;
         id = 0;
         listed = false;
         queued = false;
@@ -154,6 +156,7 @@ public abstract class Collider2D : Component, ILayerListener
             return;
         }
         placed = at;
+        reshaped = true;
         // Setting the body where it is moves its shapes' boxes in the broad phase to their new size.
         var p = carrier.Position;
         carrier.SetTransformIgnoreContacts(ref p, carrier.Rotation);
@@ -183,6 +186,7 @@ public abstract class Collider2D : Component, ILayerListener
         fixture.Friction = Friction;
         ApplyLayer();
         placed = at;
+        reshaped = true;
         (carrier.Tag as Rigidbody2D)?.ApplyMass();
     }
 
@@ -201,9 +205,18 @@ public abstract class Collider2D : Component, ILayerListener
     {
         for (var t = transform; t is not null; t = t.parent)
         {
-            var rb = t.gameObject.GetComponent<Rigidbody2D>();
+            var rb = BodyOn(t.gameObject);
             if (rb is not null) return rb.isActiveAndEnabled ? rb : null;
         }
+        return null;
+    }
+
+    /// <summary>The object's rigid body as <c>GetComponent</c> finds it, without its generic type lookup: every moved shape asks this each step.</summary>
+    static Rigidbody2D? BodyOn(GameObject obj)
+    {
+        var parts = obj.ComponentList;
+        for (int i = 0; i < parts.Count; i++)
+            if (parts[i] is Rigidbody2D { destroyed: false } rb) return rb;
         return null;
     }
 
@@ -264,7 +277,7 @@ public abstract class Collider2D : Component, ILayerListener
     bool CarriedByABody()
     {
         for (var t = transform; t is not null; t = t.parent)
-            if (t.gameObject.GetComponent<Rigidbody2D>() is not null) return true;
+            if (BodyOn(t.gameObject) is not null) return true;
         return false;
     }
 

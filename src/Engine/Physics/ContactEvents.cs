@@ -16,13 +16,17 @@ internal sealed class ContactEvents
 {
     readonly record struct Meeting(Collider2D first, Collider2D second, bool trigger);
 
+    /// <summary>Meetings of a busy step, and pairs touching at once (a 20-node rope, 2.5 screens of tower): a step of play grows neither table.</summary>
+    const int UsualMeetings = 256;
+    const int UsualTouching = 1024;
+
     readonly Runtime runtime;
-    readonly List<Meeting> met = new();
+    readonly List<Meeting> met = new(UsualMeetings);
     readonly Action<Behaviour> enterTrigger;
     readonly Action<Behaviour> enterCollision;
 
     /// <summary>The collider pairs whose shapes touched in Aether after the last step.</summary>
-    readonly HashSet<long> touching = new();
+    readonly HashSet<long> touching = new(UsualTouching);
 
     // What the cached calls above hand over; set just before each round of calls.
     Collider2D? otherCollider;

@@ -9,9 +9,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Parents above the deepest body: write-backs go level by level, parents first.</summary>
     int deepestBody;
 
-    /// <summary>The objects moved from code and the bodies they teleported, found by this step's sync: their marks are cleared after it.</summary>
-    readonly List<Transform> moves = new();
-    readonly List<Rigidbody2D> teleports = new();
+    /// <summary>
+    /// The objects moved from code (met once for their shape and once for their body) and the bodies
+    /// they teleported, found by this step's sync: their marks are cleared after it.
+    /// </summary>
+    readonly List<Transform> moves = new(2 * UsualMembers);
+    readonly List<Rigidbody2D> teleports = new(UsualMembers);
 
     void PrepareStep()
     {
@@ -75,14 +78,14 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Teleported shapes pair with what they now overlap before this step rather than after it:
-    /// setting the (shapeless) ground body's place is Aether's public way to run its pair search.
+    /// Teleported shapes pair with what they now overlap before this step rather than after it: the
+    /// broad phase's search over the shapes that left their boxes, as Aether runs it at the end of a step.
     /// </summary>
     void FindNewContacts()
     {
         long started = Stopwatch.GetTimestamp();
-        var origin = ground.Position;
-        ground.SetTransform(ref origin, 0f);
+        var contacts = aether.ContactManager;
+        contacts.BroadPhase.UpdatePairs(contacts.OnBroadphaseCollision);
         EarlyPairSearchMilliseconds += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 }

@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
@@ -13,12 +15,24 @@ public sealed partial class PhysicsWorld
     const int RoomContacts = 512;
     const int RoomJoints = 128;
 
+    /// <summary>Shapes moved in one step, and the pairs of boxes the pair search meets in one search (each pair once from either side): 200 hazards among 200 zones.</summary>
+    const int RoomMovedShapes = 1024;
+    const int RoomBoxPairs = 2048;
+
+    /// <summary>Nodes of the broad phase's tree: one per shape and one joining every two (some 1000 shapes).</summary>
+    const int RoomTreeNodes = 2048;
+
     /// <summary>A scene was just built: room is made for its steps, and its bodies go into the world.</summary>
     internal void TakeInLoadedScene()
     {
         aether.Island.Reset(RoomBodies, RoomContacts, RoomJoints, aether.ContactManager);
         MakeSolverRoom(SolverOf(aether.Island));
         MakeListRoom(aether);
+        if (aether.ContactManager.BroadPhase is DynamicTreeBroadPhase<FixtureProxy> broadPhase)
+        {
+            MakePairSearchRoom(broadPhase);
+            MakeTreeRoom((DynamicTree<FixtureProxy>)BroadPhaseTree.GetValue(broadPhase)!);
+        }
         BuildLoaded();
     }
 
@@ -46,6 +60,91 @@ public sealed partial class PhysicsWorld
         ref var stack = ref IslandStackOf(world);
         if (stack.Length < RoomBodies) stack = new Body[RoomBodies];
     }
+
+    /// <summary>The pair search's buffers of moved shapes and of pairs met: what is pending in them is kept.</summary>
+    static void MakePairSearchRoom(DynamicTreeBroadPhase<FixtureProxy> broadPhase)
+    {
+        ref var moved = ref MovedShapesOf(broadPhase);
+        if (moved.Length < RoomMovedShapes)
+        {
+            Array.Resize(ref moved, RoomMovedShapes);
+            MovedShapesRoomOf(broadPhase) = RoomMovedShapes;
+        }
+        var had = (Array)PairsMet.GetValue(broadPhase)!;
+        if (had.Length >= RoomBoxPairs) return;
+        var grown = Array.CreateInstance(had.GetType().GetElementType()!, RoomBoxPairs);
+        Array.Copy(had, grown, had.Length);
+        PairsMet.SetValue(broadPhase, grown);
+        PairsMetRoomOf(broadPhase) = RoomBoxPairs;
+    }
+
+    /// <summary>
+    /// The tree's nodes, grown as the tree grows them itself: the new ones are free, handed out in
+    /// the order the tree would hand them out once those already free are used up. A shape's node is
+    /// its place in the pair search, whose order decides the order of new contacts, so that order
+    /// must not change. The node type is Aether's own, out of reach: it is handled by reflection
+    /// (only at a load).
+    /// </summary>
+    static void MakeTreeRoom(DynamicTree<FixtureProxy> tree)
+    {
+        var nodes = (Array)TreeNodes.GetValue(tree)!;
+        int had = nodes.Length;
+        if (had >= RoomTreeNodes) return;
+        var grown = Array.CreateInstance(nodes.GetType().GetElementType()!, RoomTreeNodes);
+        Array.Copy(nodes, grown, had);
+        for (int i = had; i < RoomTreeNodes; i++) SetFree(grown, i, i + 1 < RoomTreeNodes ? i + 1 : NoNode);
+        // The new nodes follow the last of the free ones, or are all there is to hand out.
+        ref int free = ref FreeNodeOf(tree);
+        if (free == NoNode) free = had;
+        else
+        {
+            int last = free;
+            for (int next = NextFree(grown, last); next != NoNode; next = NextFree(grown, last)) last = next;
+            SetFree(grown, last, had);
+        }
+        TreeNodes.SetValue(tree, grown);
+        TreeRoomOf(tree) = RoomTreeNodes;
+    }
+
+    /// <summary>The end of the tree's chain of free nodes, and the height the tree gives a free node.</summary>
+    const int NoNode = -1;
+    const int FreeHeight = -1;
+
+    static readonly FieldInfo BroadPhaseTree = typeof(DynamicTreeBroadPhase<FixtureProxy>).GetField("_tree", BindingFlags.NonPublic | BindingFlags.Instance)!;
+    static readonly FieldInfo TreeNodes = typeof(DynamicTree<FixtureProxy>).GetField("_nodes", BindingFlags.NonPublic | BindingFlags.Instance)!;
+    static readonly Type TreeNode = TreeNodes.FieldType.GetElementType()!;
+    // A free node keeps the next free one where a node in the tree keeps its parent, and has no height.
+    static readonly FieldInfo NodeNext = TreeNode.GetField("Parent", BindingFlags.NonPublic | BindingFlags.Instance)!;
+    static readonly FieldInfo NodeHeight = TreeNode.GetField("Height", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+    static int NextFree(Array nodes, int node) => (int)NodeNext.GetValue(nodes.GetValue(node))!;
+
+    static void SetFree(Array nodes, int node, int next)
+    {
+        object boxed = nodes.GetValue(node)!;
+        NodeNext.SetValue(boxed, next);
+        NodeHeight.SetValue(boxed, FreeHeight);
+        nodes.SetValue(boxed, node);
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_freeList")]
+    static extern ref int FreeNodeOf(DynamicTree<FixtureProxy> tree);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_nodeCapacity")]
+    static extern ref int TreeRoomOf(DynamicTree<FixtureProxy> tree);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_moveBuffer")]
+    static extern ref int[] MovedShapesOf(DynamicTreeBroadPhase<FixtureProxy> broadPhase);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_moveCapacity")]
+    static extern ref int MovedShapesRoomOf(DynamicTreeBroadPhase<FixtureProxy> broadPhase);
+
+    /// <summary>Aether's own pair type is out of reach, so its buffer is reached by reflection, as an array of whatever it holds (only at a load).</summary>
+    static readonly FieldInfo PairsMet =
+        typeof(DynamicTreeBroadPhase<FixtureProxy>).GetField("_pairBuffer", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_pairCapacity")]
+    static extern ref int PairsMetRoomOf(DynamicTreeBroadPhase<FixtureProxy> broadPhase);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_list")]
     static extern ref List<Body> BodiesOf(BodyCollection bodies);

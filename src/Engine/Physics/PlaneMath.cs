@@ -23,9 +23,17 @@ internal static class PlaneMath
     /// <summary>The shortest turn from one angle to another, in radians (-pi..pi].</summary>
     public static float Turn(float from, float to)
     {
+        // The same angle turns by exactly +0, as the remainder below would give, without its cost.
+        if (SameBits(from, to) && float.IsFinite(from)) return 0f;
         float d = MathF.IEEERemainder(to - from, FullTurn);
         return d <= -MathF.PI ? d + FullTurn : d;
     }
+
+    /// <summary>Bit for bit the same, so that a zero of the other sign counts as different.</summary>
+    public static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    public static bool SameBits(Quaternion a, Quaternion b) =>
+        SameBits(a.X, b.X) && SameBits(a.Y, b.Y) && SameBits(a.Z, b.Z) && SameBits(a.W, b.W);
 
     public static Vector2 Rotate(Vector2 v, float radians)
     {

@@ -40,6 +40,10 @@ public sealed partial class Rigidbody2D
     float writtenAngle;
     Quaternion writtenRotation = Quaternion.Identity;
 
+    /// <summary>The last rotation pulled from the object and its turn about z: objects moved from code mostly keep their turn, and working it out takes an arc tangent.</summary>
+    Quaternion pulledRotation;
+    float pulledAngle;
+
     /// <summary>Enters the world at the object's place, with every setting and the motion asked for meanwhile.</summary>
     internal void Join(World world)
     {
@@ -129,7 +133,7 @@ public sealed partial class Rigidbody2D
         var r = t.rotation;
         depth = Depth();
         var target = PlaneMath.ToAether(p);
-        float turn = PlaneMath.Turn(body!.Rotation, PlaneMath.PlanarAngle(r));
+        float turn = PlaneMath.Turn(body!.Rotation, PlanarAngleOf(r));
         planeZ = p.Z;
         writtenRotation = r;
         if (PlaneMath.Near(body.Position, target, SamePlaceTolerance) && MathF.Abs(turn) <= SamePlaceTolerance) return false;
@@ -142,6 +146,14 @@ public sealed partial class Rigidbody2D
         writtenAngle = angle;
         teleported = true;
         return true;
+    }
+
+    float PlanarAngleOf(Quaternion r)
+    {
+        if (PlaneMath.SameBits(r, pulledRotation)) return pulledAngle;
+        pulledRotation = r;
+        pulledAngle = PlaneMath.PlanarAngle(r);
+        return pulledAngle;
     }
 
     /// <summary>Before a step: frozen axes lose their velocity; a scaled gravity pulls as a force.</summary>

@@ -1,9 +1,6 @@
 using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
-using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Clawhook.Engine;
 
@@ -15,7 +12,8 @@ namespace Clawhook.Engine;
 /// these; they are kept here instead, while their boxes overlap, and after each step each kept pair
 /// with a trigger is tested: an overlap that was not there after the previous step is an entry.
 /// The kept pairs lie in one array, each with whether it overlapped after the previous step, so a
-/// step walks them in order and writes nothing for a pair that stays as it was.
+/// step walks them in order and writes nothing for a pair that stays as it was; a pair whose two
+/// shapes stand as they stood when it was last tested keeps that answer.
 /// </summary>
 internal sealed class TriggerOverlaps
 {
@@ -29,10 +27,13 @@ internal sealed class TriggerOverlaps
         public long key;
         /// <summary>The shapes overlapped after the previous step.</summary>
         public bool overlapping;
+        /// <summary>Whether the shapes touched when last tested, and in which scan (0: never); while neither shape changes, that answer holds.</summary>
+        public bool touching;
+        public int testedIn;
     }
 
-    /// <summary>Room for this many kept pairs at first; the array doubles when full.</summary>
-    const int FirstRoom = 64;
+    /// <summary>Room for this many kept pairs at first (200 zones among 200 hazards keep some 650); the array doubles when full.</summary>
+    const int FirstRoom = 1024;
 
     readonly LayerMatrix layers;
     readonly ContactEvents events;
@@ -42,10 +43,13 @@ internal sealed class TriggerOverlaps
     Pair[] pairs = new Pair[FirstRoom];
     int count;
 
-    /// <summary>Where each kept pair lies in <see cref="pairs"/>, by its collider pair key.</summary>
-    readonly Dictionary<long, int> slots = new();
+    /// <summary>Scans run so far: the one running now is numbered this.</summary>
+    int scan;
 
-    readonly List<(Collider2D self, Collider2D other)> entered = new();
+    /// <summary>Where each kept pair lies in <see cref="pairs"/>, by its collider pair key.</summary>
+    readonly Dictionary<long, int> slots = new(FirstRoom);
+
+    readonly List<(Collider2D self, Collider2D other)> entered = new(FirstRoom);
 
     internal TriggerOverlaps(World aether, LayerMatrix layers, ContactEvents events)
     {
@@ -92,6 +96,7 @@ internal sealed class TriggerOverlaps
         pair.mine = mine;
         pair.other = other;
         pair.theirs = theirs;
+        pair.testedIn = 0;
     }
 
     /// <summary>A pair Aether drops, that a trigger can see: two shapes on different bodies, neither dynamic, one a trigger.</summary>
@@ -101,6 +106,7 @@ internal sealed class TriggerOverlaps
     /// <summary>After a step: the kept pairs that overlap now; those that did not after the previous step have entered.</summary>
     internal void Scan()
     {
+        scan++;
         int i = 0;
         while (i < count)
         {
@@ -110,7 +116,7 @@ internal sealed class TriggerOverlaps
                 Forget(i);
                 continue;
             }
-            bool overlapping = layers.Collide(pair.self.gameObject.layer, pair.other.gameObject.layer) && ShapeOverlap.Test(pair.mine, pair.theirs);
+            bool overlapping = layers.Collide(pair.self.gameObject.layer, pair.other.gameObject.layer) && Touching(ref pair);
             if (overlapping && !pair.overlapping) entered.Add((pair.self, pair.other));
             pair.overlapping = overlapping;
             i++;
@@ -119,6 +125,17 @@ internal sealed class TriggerOverlaps
         entered.Sort(ByListing);
         foreach (var (self, other) in entered) events.Record(self, other, trigger: true);
         entered.Clear();
+    }
+
+    /// <summary>The shapes touch; tested again only when one of them changed since the pair was last tested.</summary>
+    bool Touching(ref Pair pair)
+    {
+        ref var mine = ref pair.self.LookForScan(scan);
+        ref var theirs = ref pair.other.LookForScan(scan);
+        if (pair.testedIn != 0 && pair.testedIn >= mine.changedIn && pair.testedIn >= theirs.changedIn) return pair.touching;
+        pair.touching = ShapeOverlap.Test(pair.mine.Shape, ref mine, pair.theirs.Shape, ref theirs);
+        pair.testedIn = scan;
+        return pair.touching;
     }
 
     /// <summary>The pair is dropped: the last one takes its place, and is looked at next.</summary>
@@ -142,95 +159,6 @@ internal sealed class TriggerOverlaps
         pair.self.fixture == pair.mine && pair.other.fixture == pair.theirs && pair.self.host is not null &&
         Kept(pair.mine, pair.theirs) && pair.mine.ProxyCount > 0 && pair.theirs.ProxyCount > 0 &&
         broadPhase.TestOverlap(pair.mine.Proxies[0].ProxyId, pair.theirs.Proxies[0].ProxyId);
-}
-
-/// <summary>
-/// Whether two shapes touch as Aether's contacts count touching: its contact points, which take
-/// shapes within their skins (0.01 units each) as touching. For most pairs the boxes around the
-/// shapes already say so at a fraction of the cost; where they cannot, Aether's points decide.
-/// </summary>
-internal static class ShapeOverlap
-{
-    /// <summary>
-    /// Boxes apart (or overlapping) by more than this are so for Aether's points too, whatever their
-    /// rounding: an absolute part in units, and a part of the coordinates' size (some hundred
-    /// floating-point steps).
-    /// </summary>
-    const float AbsoluteMargin = 1e-4f;
-    const float RelativeMargin = 1e-5f;
-
-    enum Boxes { Apart, Near, Deep }
-
-    public static bool Test(Fixture a, Fixture b)
-    {
-        a.Body.GetTransform(out AetherTransform xa);
-        b.Body.GetTransform(out AetherTransform xb);
-        var m = new Manifold();
-        switch (a.Shape, b.Shape)
-        {
-            case (PolygonShape pa, PolygonShape pb):
-                bool uprightA = Upright(pa, xa), uprightB = Upright(pb, xb);
-                if (uprightA || uprightB)
-                {
-                    var boxes = Compare(pa, ref xa, pb, ref xb);
-                    if (boxes == Boxes.Apart) return false;
-                    if (boxes == Boxes.Deep && uprightA && uprightB) return true;
-                }
-                AetherCollision.CollidePolygons(ref m, pa, ref xa, pb, ref xb);
-                break;
-            case (PolygonShape pa, CircleShape cb):
-                if (Compare(pa, ref xa, cb, ref xb) == Boxes.Apart) return false;
-                AetherCollision.CollidePolygonAndCircle(ref m, pa, ref xa, cb, ref xb);
-                break;
-            case (CircleShape ca, PolygonShape pb):
-                if (Compare(ca, ref xa, pb, ref xb) == Boxes.Apart) return false;
-                AetherCollision.CollidePolygonAndCircle(ref m, pb, ref xb, ca, ref xa);
-                break;
-            case (CircleShape ca, CircleShape cb):
-                AetherCollision.CollideCircles(ref m, ca, ref xa, cb, ref xb);
-                break;
-        }
-        return m.PointCount > 0;
-    }
-
-    /// <summary>
-    /// How the boxes around the shapes (skins included) lie: apart along an axis, or overlapping
-    /// along both, each by more than rounding; otherwise near, and only Aether's points can tell.
-    /// <para>Apart boxes mean no points: a circle has points with a shape only within its radius and
-    /// both skins of it; two polygons have none once a side of one stands further than both skins
-    /// from every corner of the other, which Aether finds climbing from the side that faces the
-    /// other's centre, and which it reaches when the polygon's sides run along the axes (so one of
-    /// the two must be upright). Two turned polygons may have points tip to tip with their boxes
-    /// apart, since their sides do not run along the gap: those always go to Aether.</para>
-    /// <para>Deep boxes of two upright boxes mean points: the face Aether clips against and the
-    /// face facing it run side by side, overlapping along their length, so both clipped corners
-    /// stay within the skins.</para>
-    /// </summary>
-    static Boxes Compare(Shape sa, ref AetherTransform xa, Shape sb, ref AetherTransform xb)
-    {
-        sa.ComputeAABB(out var ba, ref xa, 0);
-        sb.ComputeAABB(out var bb, ref xb, 0);
-        float reach = MathF.Max(
-            MathF.Max(MathF.Max(MathF.Abs(ba.LowerBound.X), MathF.Abs(ba.UpperBound.X)), MathF.Max(MathF.Abs(ba.LowerBound.Y), MathF.Abs(ba.UpperBound.Y))),
-            MathF.Max(MathF.Max(MathF.Abs(bb.LowerBound.X), MathF.Abs(bb.UpperBound.X)), MathF.Max(MathF.Abs(bb.LowerBound.Y), MathF.Abs(bb.UpperBound.Y))));
-        float margin = AbsoluteMargin + reach * RelativeMargin;
-        // The widest gap between the boxes along either axis; below zero they overlap by that much.
-        float gap = MathF.Max(
-            MathF.Max(bb.LowerBound.X - ba.UpperBound.X, ba.LowerBound.X - bb.UpperBound.X),
-            MathF.Max(bb.LowerBound.Y - ba.UpperBound.Y, ba.LowerBound.Y - bb.UpperBound.Y));
-        return gap > margin ? Boxes.Apart : gap < -margin ? Boxes.Deep : Boxes.Near;
-    }
-
-    /// <summary>The polygon is a box whose sides run along the axes of the world: its body is unturned (or half turned) and so are its sides.</summary>
-    static bool Upright(PolygonShape polygon, in AetherTransform xf)
-    {
-        if (xf.q.i != 0f || MathF.Abs(xf.q.R) != 1f) return false;
-        var normals = polygon.Normals;
-        if (normals.Count != 4) return false;
-        for (int i = 0; i < normals.Count; i++)
-            if (normals[i].X != 0f && normals[i].Y != 0f) return false;
-        return true;
-    }
 }
 
 /// <summary>

@@ -29,6 +29,22 @@ public class GarbageTests
         }
     }
 
+    /// <summary>Sweeps its object from code to and fro along x about where it started.</summary>
+    sealed class HomeSweeper : Behaviour
+    {
+        const float Reach = 3f;
+        float time;
+        Vector3 home;
+
+        public override void Start() => home = transform.position;
+
+        public override void Update()
+        {
+            time += Time.deltaTime;
+            transform.position = home + new Vector3(Reach * MathF.Sin(time * 3f), 0f, 0f);
+        }
+    }
+
     sealed class Counter : Behaviour
     {
         public int contacts, entries;
@@ -61,5 +77,38 @@ public class GarbageTests
         Assert.Equal(0, garbage);
         Assert.True(hits.contacts - contactsBefore >= 4, $"{hits.contacts - contactsBefore} wall hits");
         Assert.True(crossings.entries - entriesBefore >= 10, $"{crossings.entries - entriesBefore} trigger entries");
+    }
+
+    /// <summary>
+    /// A busy world just taken in as a loaded scene: 150 trigger zones swept from code along a row of
+    /// 150 posts, each over its neighbours. Its first steps move more shapes and meet more pairs at once than any room Aether
+    /// and the trigger scan start with; none of it may grow while playing.
+    /// </summary>
+    [Fact]
+    public void TheFirstStepsOfABusyLoadedWorldAllocateNothing()
+    {
+        // The same world once before, so that what runs for the first time is not counted.
+        Busy().Run(30);
+        var rt = Busy();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rt.Run(30);
+        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, garbage);
+    }
+
+    const int BusyColumns = 150;
+
+    static Runtime Busy()
+    {
+        var rt = PhysicsScene.NewWorld();
+        for (int i = 0; i < BusyColumns; i++)
+        {
+            PhysicsScene.Box("post", new Vector2(i * 2f, 0f), new Vector2(0.5f, 0.5f));
+            var zone = PhysicsScene.Box("zone", new Vector2(i * 2f, 0f), Vector2.One, RigidbodyType2D.Kinematic, trigger: true);
+            zone.AddComponent<HomeSweeper>();
+        }
+        rt.Physics.TakeInLoadedScene();
+        return rt;
     }
 }
