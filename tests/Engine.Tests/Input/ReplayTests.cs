@@ -207,26 +207,13 @@ public class ReplayTests
         }
     }
 
-    /// <summary>Counts what the recorder allocates while it samples, apart from the frame it records.</summary>
-    sealed class Measured(ReplayRecorder recorder) : IInputSource
-    {
-        public long bytes;
-
-        public void Sample(InputState state, Runtime runtime)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            recorder.Sample(state, runtime);
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-    }
-
     [Fact]
     public void RecordingFramesFullOfInputAllocatesNothingOnceItsBuffersHaveGrown()
     {
         var (runtime, _, store) = Fixture();
         var output = new MemoryStream(1 << 20);
         var recorder = new ReplayRecorder(new ReplayWriter(output, Header(store, "1.0")), store) { inner = new Busy() };
-        var measured = new Measured(recorder);
+        var measured = new WeighedInput(recorder);
         runtime.InputSource = measured;
         for (int i = 0; i < 100; i++) runtime.Tick(1f / 60f);
         measured.bytes = 0;

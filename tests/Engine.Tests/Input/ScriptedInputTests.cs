@@ -64,19 +64,6 @@ public class ScriptedInputTests
         return recorder.seen[frame];
     }
 
-    /// <summary>Counts the bytes its script allocates while it writes the input state.</summary>
-    sealed class Weighed(IInputSource script) : IInputSource
-    {
-        public long garbage;
-
-        public void Sample(InputState state, Runtime runtime)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            script.Sample(state, runtime);
-            garbage += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-    }
-
     /// <summary>A fresh engine takes a script's first presses, fingers, keys and clicks with no garbage (the bench plays through scripts).</summary>
     [Theory]
     [InlineData(PointerScript)]
@@ -86,10 +73,10 @@ public class ScriptedInputTests
     {
         long Play()
         {
-            var weighed = new Weighed(new ScriptedInput(script, "script.json"));
+            var weighed = new WeighedInput(new ScriptedInput(script, "script.json"));
             var rt = new Runtime { InputSource = weighed };
             for (int i = 0; i < 9; i++) rt.Tick();
-            return weighed.garbage;
+            return weighed.bytes;
         }
 
         Play();
