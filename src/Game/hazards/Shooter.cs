@@ -28,6 +28,16 @@ public abstract class Shooter : Behaviour
 
     public override void Awake() => bulletFlies = Projectile.CanFly(bullet, name);
 
+    /// <summary>
+    /// A shooter made to wait in a pool (the tower reserves its decorations as it loads) reserves one
+    /// shot of its own with it: a shot is gone before the next is fired, so each shooter has one out
+    /// at most, and firing takes a waiting copy instead of building one in play.
+    /// </summary>
+    public override void OnReservedInPool()
+    {
+        if (bullet is not null) ReservePooled(bullet, Runtime.Current.PooledCount(bullet) + 1);
+    }
+
     public override void Start()
     {
         Attack = GetComponentInParent<Animator>();
