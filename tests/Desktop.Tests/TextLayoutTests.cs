@@ -18,6 +18,8 @@ public sealed class TextLayoutTests : IDisposable
         label.fontSize = 60f;
     }
 
+    static string[] Lines(TextLayout layout) => layout.Lines.Select(line => layout.CharsOf(line).ToString()).ToArray();
+
     [Fact]
     public void LongLabelsWrapAtTheWidthAndKeepTheirOwnBreaks()
     {
@@ -25,10 +27,48 @@ public sealed class TextLayoutTests : IDisposable
         var layout = new TextLayout();
         layout.Update(fonts, label, PixelsPerUnit, width: 400f);
 
-        Assert.True(layout.Lines.Count >= 3, string.Join(" | ", layout.Lines));
-        Assert.Equal("again", layout.Lines[^1]);
-        Assert.All(layout.Widths, w => Assert.InRange(w, 1f, 400f));
-        Assert.Equal("Коготь climbs the tall tower", string.Join(" ", layout.Lines.Take(layout.Lines.Count - 1)));
+        var lines = Lines(layout);
+        Assert.True(lines.Length >= 3, string.Join(" | ", lines));
+        Assert.Equal("again", lines[^1]);
+        Assert.All(layout.Lines, line => Assert.InRange(line.Width, 1f, 400f));
+        Assert.Equal("Коготь climbs the tall tower", string.Join(" ", lines.Take(lines.Length - 1)));
+    }
+
+    [Theory]
+    [InlineData("  lead and  double  spaces ", 90f)]
+    [InlineData("a\n\nb\n", 400f)]
+    [InlineData(" ", 400f)]
+    [InlineData("unbreakablewordthatiswiderthanthebox next", 60f)]
+    public void LinesAreTheWordsAGreedyWrapOfTheStringGives(string words, float width)
+    {
+        label.text = words;
+        var layout = new TextLayout();
+        layout.Update(fonts, label, PixelsPerUnit, width);
+
+        var font = fonts.Get(label.fontName, 30f)!;
+        Assert.Equal(GreedyWrap(words, width / layout.Scale, s => s.Length == 0 ? 0f : font.MeasureString(s).X), Lines(layout));
+    }
+
+    /// <summary>Word wrap on strings, a line made by joining words while they fit: what the ranges must give.</summary>
+    static string[] GreedyWrap(string words, float maxPixels, Func<string, float> measure)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in words.Split('\n'))
+        {
+            string line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                string tried = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && measure(tried) > maxPixels)
+                {
+                    lines.Add(line);
+                    line = word;
+                }
+                else line = tried;
+            }
+            lines.Add(line);
+        }
+        return lines.ToArray();
     }
 
     [Fact]
@@ -39,7 +79,7 @@ public sealed class TextLayoutTests : IDisposable
         var layout = new TextLayout();
         layout.Update(fonts, label, PixelsPerUnit, width: 100f);
         Assert.Single(layout.Lines);
-        Assert.True(layout.Widths[0] > 100f);
+        Assert.True(layout.Lines[0].Width > 100f);
     }
 
     [Fact]
@@ -47,21 +87,44 @@ public sealed class TextLayoutTests : IDisposable
     {
         label.text = "Score 12";
         var layout = new TextLayout();
-        layout.Update(fonts, label, PixelsPerUnit, 500f);
-        var first = layout.Lines[0];
+        Assert.True(layout.Update(fonts, label, PixelsPerUnit, 500f));
 
-        layout.Update(fonts, label, PixelsPerUnit, 500f);
+        Assert.False(layout.Update(fonts, label, PixelsPerUnit, 500f));
         label.text = "Score 12";
-        layout.Update(fonts, label, PixelsPerUnit, 500f);
-        Assert.Same(first, layout.Lines[0]);
+        Assert.False(layout.Update(fonts, label, PixelsPerUnit, 500f));
 
         label.text = "Score 13";
-        layout.Update(fonts, label, PixelsPerUnit, 500f);
-        Assert.Equal("Score 13", layout.Lines[0]);
+        Assert.True(layout.Update(fonts, label, PixelsPerUnit, 500f));
+        Assert.Equal(new[] { "Score 13" }, Lines(layout));
 
-        var second = layout.Lines[0];
-        layout.Update(fonts, label, PixelsPerUnit * 2f, 500f);
-        Assert.NotSame(second, layout.Lines[0]);
+        Assert.True(layout.Update(fonts, label, PixelsPerUnit * 2f, 500f));
+    }
+
+    [Fact]
+    public void ACounterLaidOutAgainAtEveryChangeMakesNoGarbage()
+    {
+        var layout = new TextLayout();
+        // The font keeps each glyph and pair of glyphs it met: the first round meets them all.
+        CountCoins(layout);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        CountCoins(layout);
+        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, garbage);
+        Assert.Equal("Floor: 109\nCoins: 1099", label.text);
+        var lines = Lines(layout);
+        Assert.True(lines.Length > 2, "the narrow box wraps the coin line too");
+        Assert.Equal("Floor: 109 Coins: 1099", string.Join(" ", lines));
+    }
+
+    void CountCoins(TextLayout layout)
+    {
+        for (int coins = 1000; coins < 1100; coins++)
+        {
+            label.SetText($"Floor: {coins / 10}\nCoins: {coins}");
+            Assert.True(layout.Update(fonts, label, PixelsPerUnit, 300f));
+        }
     }
 
     public void Dispose() => fonts.Dispose();

@@ -1,3 +1,4 @@
+using System.Text;
 using Clawhook.Engine;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
@@ -18,6 +19,8 @@ internal sealed class TextDrawer : IFontStashRenderer2, IDisposable
     readonly Dictionary<Text, TextLayout> layouts = new();
     readonly HashSet<Text> seen = new();
     readonly List<Text> gone = new();
+    /// <summary>The line being drawn: the font draws a builder but not a span.</summary>
+    readonly StringBuilder drawn = new();
     QuadBatch? batch;
     CanvasBox? clip;
 
@@ -27,7 +30,7 @@ internal sealed class TextDrawer : IFontStashRenderer2, IDisposable
 
     public void Draw(QuadBatch quads, Text text, float pixelsPerUnit, CanvasBox? mask)
     {
-        if (text.text.Length == 0) return;
+        if (text.chars.IsEmpty) return;
         seen.Add(text);
         if (!layouts.TryGetValue(text, out var layout)) layouts[text] = layout = new TextLayout();
         var box = CanvasBox.Of(text.canvasRect);
@@ -45,13 +48,15 @@ internal sealed class TextDrawer : IFontStashRenderer2, IDisposable
         };
         for (int i = 0; i < layout.Lines.Count; i++, y += layout.LineHeight)
         {
+            var line = layout.Lines[i];
             float x = Column(text.alignment) switch
             {
                 0 => box.Left,
-                1 => box.Left + (box.Width - layout.Widths[i]) * 0.5f,
-                _ => box.Right - layout.Widths[i],
+                1 => box.Left + (box.Width - line.Width) * 0.5f,
+                _ => box.Right - line.Width,
             };
-            font.DrawText(this, layout.Lines[i], new XnaVector2(x, y), color, 0f, XnaVector2.Zero, scale);
+            drawn.Clear().Append(layout.CharsOf(line));
+            font.DrawText(this, drawn, new XnaVector2(x, y), color, 0f, XnaVector2.Zero, scale);
         }
     }
 

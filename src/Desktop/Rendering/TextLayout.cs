@@ -1,3 +1,4 @@
+using System.Text;
 using Clawhook.Engine;
 using FontStashSharp;
 
@@ -5,19 +6,24 @@ namespace Clawhook.Desktop.Rendering;
 
 /// <summary>
 /// A label broken into lines for one face, size and width. Made again only when the label's
-/// version, its size on screen or its width changes, so a steady label costs no strings per frame.
+/// version, its size on screen or its width changes. A line is a range of the label's characters,
+/// kept in a list that is reused, so laying a label out again makes no garbage either.
 /// </summary>
 internal sealed class TextLayout
 {
-    readonly List<string> lines = new();
-    readonly List<float> widths = new();
+    /// <summary>A line: where its characters start in the label, how many, and its width in layout units.</summary>
+    public readonly record struct Line(int Start, int Length, float Width);
+
+    readonly List<Line> lines = new();
+    /// <summary>The characters being measured, since the font measures a builder but not a span.</summary>
+    readonly StringBuilder measured = new();
+    Text? label;
     int version = -1;
     float pixels;
     float wrapWidth;
 
     public DynamicSpriteFont? Font { get; private set; }
-    public IReadOnlyList<string> Lines => lines;
-    public IReadOnlyList<float> Widths => widths;
+    public IReadOnlyList<Line> Lines => lines;
 
     /// <summary>Layout units per font pixel.</summary>
     public float Scale { get; private set; } = 1f;
@@ -25,46 +31,69 @@ internal sealed class TextLayout
     /// <summary>Height of one line, in layout units.</summary>
     public float LineHeight { get; private set; }
 
-    public void Update(FontLibrary fonts, Text text, float pixelsPerUnit, float width)
+    /// <summary>The characters of a line, as the label holds them now.</summary>
+    public ReadOnlySpan<char> CharsOf(Line line) => label!.chars.Slice(line.Start, line.Length);
+
+    /// <returns>Whether the lines were made again.</returns>
+    public bool Update(FontLibrary fonts, Text text, float pixelsPerUnit, float width)
     {
         float lineUnits = text.fontSize * MathF.Abs(text.canvasScale.Y);
         // Whole pixels: a window being resized does not fill the glyph cache with every fraction.
         float size = MathF.Max(1f, MathF.Round(lineUnits * pixelsPerUnit));
         float wrapAt = text.wrap ? width : float.PositiveInfinity;
-        if (text.version == version && size == pixels && wrapAt == wrapWidth) return;
-        (version, pixels, wrapWidth) = (text.version, size, wrapAt);
+        if (text == label && text.version == version && size == pixels && wrapAt == wrapWidth) return false;
+        (label, version, pixels, wrapWidth) = (text, text.version, size, wrapAt);
         Font = fonts.Get(text.fontName, size);
         Scale = lineUnits / size;
         LineHeight = lineUnits;
         lines.Clear();
-        widths.Clear();
-        if (Font is null) return;
-        foreach (var paragraph in text.text.Split('\n')) Wrap(paragraph, wrapAt / Scale);
-    }
-
-    /// <summary>Greedy word wrap in font pixels; a word longer than the width gets a line of its own.</summary>
-    void Wrap(string paragraph, float maxPixels)
-    {
-        var words = paragraph.Split(' ');
-        string line = "";
-        foreach (var word in words)
+        if (Font is null) return true;
+        var chars = text.chars;
+        int start = 0;
+        while (true)
         {
-            string tried = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && Measure(tried) > maxPixels)
-            {
-                Add(line);
-                line = word;
-            }
-            else line = tried;
+            int end = chars[start..].IndexOf('\n');
+            if (end < 0) break;
+            Wrap(start, start + end, wrapAt / Scale);
+            start += end + 1;
         }
-        Add(line);
+        Wrap(start, chars.Length, wrapAt / Scale);
+        return true;
     }
 
-    void Add(string line)
+    /// <summary>
+    /// Greedy word wrap of the paragraph [start, end) in font pixels; a word longer than the width
+    /// gets a line of its own. Spaces before a line's first word are dropped.
+    /// </summary>
+    void Wrap(int start, int end, float maxPixels)
     {
-        lines.Add(line);
-        widths.Add(Measure(line) * Scale);
+        var chars = label!.chars;
+        int lineStart = start, lineLength = 0;
+        int word = start;
+        while (true)
+        {
+            int space = chars[word..end].IndexOf(' ');
+            int wordEnd = space < 0 ? end : word + space;
+            int triedStart = lineLength == 0 ? word : lineStart;
+            int triedLength = wordEnd - triedStart;
+            if (lineLength > 0 && Measure(triedStart, triedLength) > maxPixels)
+            {
+                Add(lineStart, lineLength);
+                (lineStart, lineLength) = (word, wordEnd - word);
+            }
+            else (lineStart, lineLength) = (triedStart, triedLength);
+            if (space < 0) break;
+            word = wordEnd + 1;
+        }
+        Add(lineStart, lineLength);
     }
 
-    float Measure(string s) => s.Length == 0 ? 0f : Font!.MeasureString(s).X;
+    void Add(int start, int length) => lines.Add(new Line(start, length, Measure(start, length) * Scale));
+
+    float Measure(int start, int length)
+    {
+        if (length == 0) return 0f;
+        measured.Clear().Append(label!.chars.Slice(start, length));
+        return Font!.MeasureString(measured).X;
+    }
 }

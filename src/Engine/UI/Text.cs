@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Clawhook.Engine;
 
 /// <summary>Where the lines of a label sit in its rectangle.</summary>
@@ -15,12 +17,23 @@ public enum TextAnchor
 /// <see cref="version"/> goes up whenever anything that changes the laid-out glyphs changes (text,
 /// font, size, bold, alignment, wrapping), so the drawer rebuilds the glyphs only then; the colour
 /// is applied at draw time.
+/// The characters live in a buffer the label keeps: <see cref="chars"/> reads them as they are, and
+/// <see cref="SetText"/> writes numbers into it, so a counter that changes in play makes no string;
+/// <see cref="text"/> makes one only when read after a change.
 /// </summary>
 public sealed class Text : Graphic
 {
     const float DefaultFontSize = 60f;
 
-    string content = "";
+    /// <summary>Room for a short label's characters; a longer one grows the buffer once.</summary>
+    const int FirstCapacity = 32;
+
+    char[] shown = Array.Empty<char>();
+    int shownLength;
+    /// <summary>Where <see cref="SetText"/> writes, swapped with <see cref="shown"/> when the text differs.</summary>
+    char[] written = Array.Empty<char>();
+    /// <summary>The characters as a string, made when first read after a change.</summary>
+    string? made = "";
     Font? face;
     float size = DefaultFontSize;
     TextAnchor anchor = TextAnchor.MiddleCenter;
@@ -30,16 +43,71 @@ public sealed class Text : Graphic
 
     public int version { get; private set; }
 
+    /// <summary>The characters on show, read without making a string.</summary>
+    public ReadOnlySpan<char> chars => shown.AsSpan(0, shownLength);
+
     public string text
     {
-        get => content;
+        get => made ??= new string(chars);
         set
         {
             var next = value ?? "";
-            if (string.Equals(content, next, StringComparison.Ordinal)) return;
-            content = next;
+            if (chars.SequenceEqual(next))
+            {
+                made ??= next;
+                return;
+            }
+            Grow(ref shown, 0, next.Length);
+            next.CopyTo(shown);
+            shownLength = next.Length;
+            made = next;
             version++;
         }
+    }
+
+    /// <summary>
+    /// Shows a line made of words and numbers, written into the label's own buffer:
+    /// <c>label.SetText($"Floor: {floor}\nCoins: {coins}")</c> gives the same text as joining them
+    /// into a string, without the string. Numbers are written culture-free.
+    /// </summary>
+    public void SetText([InterpolatedStringHandlerArgument("")] ref LabelWriter line)
+    {
+        var next = written.AsSpan(0, line.length);
+        if (next.SequenceEqual(chars)) return;
+        (shown, written) = (written, shown);
+        shownLength = next.Length;
+        made = null;
+        version++;
+    }
+
+    /// <summary>Adds one character at the end, as a typewriter does.</summary>
+    public void Append(char letter)
+    {
+        Grow(ref shown, shownLength, 1);
+        shown[shownLength++] = letter;
+        made = null;
+        version++;
+    }
+
+    /// <summary>Room in the writing buffer for <paramref name="more"/> characters after the first <paramref name="used"/>.</summary>
+    internal Span<char> WritingRoom(int used, int more)
+    {
+        if (used + more > written.Length)
+        {
+            Grow(ref written, used, more);
+            // The two buffers swap at each change: both get the room, so the next change needs none.
+            Grow(ref shown, shownLength, written.Length - shownLength);
+        }
+        return written.AsSpan(used);
+    }
+
+    /// <summary>Makes room for <paramref name="more"/> characters after <paramref name="used"/>, keeping those; at least doubles.</summary>
+    static void Grow(ref char[] buffer, int used, int more)
+    {
+        if (used + more <= buffer.Length) return;
+        var larger = new char[Math.Max(Math.Max(FirstCapacity, used + more), buffer.Length * 2)];
+        buffer.AsSpan(0, used).CopyTo(larger);
+        buffer = larger;
     }
 
     /// <summary>Null is the default face, <see cref="Font.DefaultName"/>.</summary>

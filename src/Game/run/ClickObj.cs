@@ -15,7 +15,7 @@ public sealed class ClickObj : Behaviour
         Log.Info("Hello"); // the game's own greeting line, kept as it is
         transform.localPosition = Vector3.Zero;
         var label = GetComponent<Text>();
-        if (label is not null) label.text = scoreIncrease.ToString();
+        if (label is not null) label.SetText($"{scoreIncrease}");
         var local = transform.localPosition;
         VectorMove = new Vector2(local.X, local.Y + DriftSpeed);
         move = true;

@@ -16,6 +16,6 @@ public sealed class FloorTextButton : Behaviour
         if (myText.IsMissing() || (shownFloor == Score.Floor && shownRecord == Score.MaxFloor)) return;
         shownFloor = Score.Floor;
         shownRecord = Score.MaxFloor;
-        myText!.text = "Floor: " + shownFloor + "\nRecord:" + shownRecord;
+        myText!.SetText($"Floor: {shownFloor}\nRecord:{shownRecord}");
     }
 }

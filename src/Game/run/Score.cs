@@ -198,7 +198,7 @@ public sealed class Score : Behaviour
 
     static void SetText()
     {
-        if (!myText.IsMissing()) myText!.text = "Floor: " + Floor + "\nCoins: " + ScoreAmount;
+        if (!myText.IsMissing()) myText!.SetText($"Floor: {Floor}\nCoins: {ScoreAmount}");
     }
 
     public override void OnDestroy() => WriteRun();

@@ -107,7 +107,7 @@ public sealed class Dialog : Behaviour
         var wait = new WaitForSeconds(typingSpeed);
         foreach (char letter in sentence)
         {
-            if (!textDisplay.IsMissing()) textDisplay!.text += letter;
+            if (!textDisplay.IsMissing()) textDisplay!.Append(letter);
             if (!DialogSound.IsMissing()) DialogSound!.Play("DialogSound");
             yield return wait;
         }
