@@ -9,7 +9,8 @@ namespace Clawhook.Bench;
 /// Plays a scene in the real window (under Xvfb on a machine without a display) at the fixed
 /// frame time of scripted window runs, unpaced, and reports the renderer's draw calls per frame
 /// (the copy into the window included), the world renderers drawn, and the time between drawn
-/// frames: its median, p99 and max, and frame 2's (a page first used then stalls it). The GL is
+/// frames: its median, p99 and max, and frame 2's (a page first used then stalls it), and the bytes
+/// the window's thread allocates per frame of play (<see cref="FrameBytes"/>). The GL is
 /// whatever the machine has; under Xvfb it is Mesa's software renderer, which takes most of the
 /// frame time. No sound device is opened.
 /// <code>bench window NAME [--frames N] [--input FILE]</code>
@@ -17,6 +18,9 @@ namespace Clawhook.Bench;
 public static class WindowBenchmark
 {
     const int DefaultFrames = 600;
+
+    /// <summary>Frames before the window's bytes per frame are counted.</summary>
+    const int WarmupFrames = 120;
 
     public static int Run(string[] args)
     {
@@ -30,6 +34,7 @@ public static class WindowBenchmark
         Unpaced.Keep(play.Runtime);
         var stats = new List<FrameStats>(frames);
         var drawnAt = new List<double>(frames);
+        var bytes = new FrameBytes(WarmupFrames);
         var clock = Stopwatch.StartNew();
         WindowHost.Run(play.Runtime, new WindowOptions
         {
@@ -39,6 +44,7 @@ public static class WindowBenchmark
             {
                 drawnAt.Add(clock.Elapsed.TotalMilliseconds);
                 stats.Add(s);
+                bytes.Drawn(play.Switches);
             },
         });
         if (stats.Count < 2) { Console.Error.WriteLine("the window drew fewer than two frames"); return 1; }
@@ -50,7 +56,8 @@ public static class WindowBenchmark
             ("draw_calls_median", Figures.Percentile(drawCalls, 0.5)), ("draw_calls_max", Figures.Max(drawCalls)),
             ("world_renderers_median", Figures.Percentile(stats.Select(static s => (double)s.WorldRenderers).ToList(), 0.5)),
             ("frame_median_ms", Figures.Ms(Figures.Percentile(intervals, 0.5))), ("frame_p99_ms", Figures.Ms(Figures.Percentile(intervals, 0.99))),
-            ("frame_max_ms", Figures.Ms(Figures.Max(intervals))), ("frame2_ms", Figures.Ms(intervals[0])));
+            ("frame_max_ms", Figures.Ms(Figures.Max(intervals))), ("frame2_ms", Figures.Ms(intervals[0])),
+            ("alloc_bytes_per_frame", bytes.PerFrame), ("alloc_frames", bytes.Frames));
         return 0;
     }
 
