@@ -32,4 +32,26 @@ public class DrawListTests
         var drawn = list.Items.ToArray().Select(i => i.Source.gameObject.name);
         Assert.Equal(new[] { "sky", "behind", "early-b", "second-b", "late-a", "unknown layer", "raised", "front" }, drawn);
     }
+
+    [Fact]
+    public void AFrameOfSortingMakesNoGarbage()
+    {
+        new Runtime();
+        var page = new AtlasPage(null, 1);
+        var renderers = Enumerable.Range(0, 40).Select(i => new GameObject($"r{i}").AddComponent<SpriteRenderer>()).ToArray();
+        var list = new DrawList();
+        void Frame()
+        {
+            list.Clear();
+            // Orders out of creation order, so the sort has work to do.
+            for (int i = 0; i < renderers.Length; i++) list.Add(renderers[i], "Default", (i * 7) % 5, page);
+            list.Sort();
+        }
+        Frame();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 10; frame++) Frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

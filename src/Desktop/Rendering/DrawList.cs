@@ -26,7 +26,7 @@ internal sealed class DrawList
         items[count++] = new DrawItem(Key(sortingLayer, sortingOrder, page.Id, source.order), source, page);
     }
 
-    public void Sort() => items.AsSpan(0, count).Sort(new ByKey());
+    public void Sort() => items.AsSpan(0, count).Sort(ByKey);
 
     /// <summary>Where the sorted items of the layer drawn over the canvas begin.</summary>
     public int OverlayStart()
@@ -51,8 +51,6 @@ internal sealed class DrawList
              | creationPart;
     }
 
-    readonly struct ByKey : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem x, DrawItem y) => x.Key.CompareTo(y.Key);
-    }
+    // One delegate for good: sorting by a comparer object would box it and wrap its method in a new delegate every frame.
+    static readonly Comparison<DrawItem> ByKey = static (x, y) => x.Key.CompareTo(y.Key);
 }
