@@ -10,7 +10,8 @@ public sealed class Gates : Behaviour
     const float SearchDelay = 2f;
 
     public Text? ScoreText;
-    public GameObject[] Points = Array.Empty<GameObject>();
+    /// <summary>The last search's points, the same list every frame: searching makes no garbage.</summary>
+    public List<GameObject> Points = new();
     /// <summary>How many times each search runs; only whether it is at least 1 matters.</summary>
     public int AllPoints = 3;
     public GameObject? Yellow;
@@ -26,7 +27,7 @@ public sealed class Gates : Behaviour
     public override void Update()
     {
         searchesFrom ??= Time.time + SearchDelay;
-        if (Points.Length == 0 && !isOpen)
+        if (Points.Count == 0 && !isOpen)
         {
             Show(Yellow, true);
             Show(Light, true);
@@ -35,14 +36,14 @@ public sealed class Gates : Behaviour
             Show(DoorTrigger, true);
             isOpen = true;
         }
-        if (ScoreText is not null) ScoreText.text = Points.Length.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (ScoreText is not null) ScoreText.text = Points.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>After the routines of the frame, where the search of a frame two seconds back would have run.</summary>
     public override void LateUpdate()
     {
         if (searchesFrom is not { } from || Time.time < from || AllPoints <= 0) return;
-        Points = GameObject.FindGameObjectsWithTag("Point");
+        GameObject.FindGameObjectsWithTag("Point", Points);
         isOpen = false;
     }
 

@@ -130,4 +130,20 @@ public class GateDoorPortalTests
         Assert.False(wood.activeSelf);
         Assert.True(yellow.activeSelf);
     }
+
+    [Fact]
+    public void TheGatesSearchEveryFrameMakesNoGarbage()
+    {
+        var room = new LevelRoom();
+        for (int i = 0; i < 3; i++) _ = new GameObject($"Point{i}") { tag = "Point" };
+        var gates = new GameObject("Gate").AddComponent<Gates>();
+        gates.ScoreText = new GameObject("Label").AddComponent<Text>();
+        room.Frames(130);
+        Assert.Equal("3", gates.ScoreText.text);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        room.Frames(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
