@@ -7,8 +7,9 @@ public readonly record struct LogEntry(int Frame, LogLevel Level, string Text);
 /// <summary>The three-level log. Lines are kept for the dump and the tests and passed to the host's sinks.</summary>
 public static class Log
 {
-    const int KeptLines = 2000;
-    static readonly List<LogEntry> lines = new();
+    internal const int KeptLines = 2000;
+    // Room for every kept line from the start: a line logged in play never grows the list.
+    static readonly List<LogEntry> lines = new(KeptLines);
 
     /// <summary>Where lines go besides memory: the console and the log file in the game, nothing in tests.</summary>
     public static event Action<LogEntry>? Written;
