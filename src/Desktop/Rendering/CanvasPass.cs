@@ -1,4 +1,5 @@
 using Clawhook.Engine;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Clawhook.Desktop.Rendering;
 
@@ -12,18 +13,21 @@ internal sealed class CanvasPass : IDisposable
     readonly TextureStore textures;
     readonly TextDrawer texts;
 
-    public CanvasPass(TextureStore textures, string? contentRoot)
+    public CanvasPass(GraphicsDevice device, TextureStore textures, string? contentRoot)
     {
         this.textures = textures;
-        texts = new TextDrawer(contentRoot, textures.GlyphAtlas);
+        texts = new TextDrawer(device, contentRoot, textures.GlyphAtlas);
     }
+
+    /// <summary>Renders the glyphs those labels can show in a view that tall (pixels).</summary>
+    public void PrepareGlyphs(IReadOnlyList<Text> labels, int viewHeight) => texts.PrepareGlyphs(labels, PixelsPerUnit(viewHeight));
 
     public void Draw(QuadBatch batch, Runtime runtime, int viewHeight)
     {
         var graphics = runtime.Ui.Graphics;
         if (graphics.Count > 0)
         {
-            float pixelsPerUnit = viewHeight / Canvas.ReferenceHeight;
+            float pixelsPerUnit = PixelsPerUnit(viewHeight);
             batch.Begin(CanvasBox.Projection);
             for (int i = 0; i < graphics.Count; i++)
             {
@@ -37,6 +41,8 @@ internal sealed class CanvasPass : IDisposable
         }
         texts.EndFrame();
     }
+
+    static float PixelsPerUnit(int viewHeight) => viewHeight / Canvas.ReferenceHeight;
 
     public void Dispose() => texts.Dispose();
 }

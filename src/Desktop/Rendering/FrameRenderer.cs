@@ -18,6 +18,10 @@ internal sealed class FrameRenderer : IDisposable
     readonly TextureStore textures;
     readonly WorldPass world;
     readonly CanvasPass canvas;
+    /// <summary>The labels of the scene that arrived last, whose glyphs its first frame renders.</summary>
+    readonly List<Text> sceneLabels = new();
+    bool labelsFound;
+    bool glyphsPending = true;
     RenderTarget2D? target;
 
     /// <summary>Draw calls of the last frame, the final copy to the window included.</summary>
@@ -36,11 +40,19 @@ internal sealed class FrameRenderer : IDisposable
         batch = new QuadBatch(device);
         textures = new TextureStore(device, pages);
         world = new WorldPass(textures);
-        canvas = new CanvasPass(textures, pages.ContentRoot);
+        canvas = new CanvasPass(device, textures, pages.ContentRoot);
     }
 
-    /// <summary>Uploads every page the scene now in the engine can show, so none of its frames waits for one.</summary>
-    public void PrepareScene(Runtime runtime) => Preload(ScenePages.Of(runtime), ScenePages.OwnOf(runtime));
+    /// <summary>
+    /// Uploads every page the scene now in the engine can show, so none of its frames waits for one;
+    /// its labels' glyphs are rendered before its first frame is drawn, when the view's size is known.
+    /// </summary>
+    public void PrepareScene(Runtime runtime)
+    {
+        sceneLabels.Clear();
+        Preload(ScenePages.Of(runtime, sceneLabels), ScenePages.OwnOf(runtime));
+        (labelsFound, glyphsPending) = (true, true);
+    }
 
     /// <summary>Uploads those pages, by file name; <paramref name="drawnTogether"/>, the most used first, share a sheet first.</summary>
     public void Preload(IReadOnlyCollection<string> pages, IReadOnlyCollection<string> drawnTogether) => textures.Preload(pages, drawnTogether);
@@ -53,6 +65,7 @@ internal sealed class FrameRenderer : IDisposable
         var camera = Camera.main;
         device.Clear(camera is null ? XnaColor.Black : Opaque(camera.backgroundColor));
         if (camera is not null) world.Draw(batch, runtime, camera);
+        if (glyphsPending) PrepareGlyphs(runtime, view.Height);
         canvas.Draw(batch, runtime, view.Height);
         if (camera is not null) world.DrawOverlay(batch, camera);
         device.SetRenderTarget(null);
@@ -60,6 +73,15 @@ internal sealed class FrameRenderer : IDisposable
         CopyToWindow(frame, view);
         DrawCalls = batch.DrawCalls;
         Quads = batch.Quads;
+    }
+
+    /// <summary>The first scene came before the renderer: its labels are found here, at its first frame.</summary>
+    void PrepareGlyphs(Runtime runtime, int viewHeight)
+    {
+        if (!labelsFound) ScenePages.Of(runtime, sceneLabels);
+        canvas.PrepareGlyphs(sceneLabels, viewHeight);
+        sceneLabels.Clear();
+        (labelsFound, glyphsPending) = (false, false);
     }
 
     public void SaveScreenshot(string path)

@@ -10,7 +10,7 @@ namespace Clawhook.Desktop.Rendering;
 /// those fields name (a spawner's coins, a rope's nodes), followed to the end. What code loads by
 /// name at run time is not seen; such a page still loads on first use. The scene's own objects'
 /// pages alone are what its frames draw together; those only its templates hold may never show
-/// (the cats nobody chose).
+/// (the cats nobody chose). The same walk finds the labels the scene can show, for their glyphs.
 /// </summary>
 internal sealed class ScenePages
 {
@@ -20,11 +20,12 @@ internal sealed class ScenePages
     readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
     readonly Stack<GameObject> toVisit = new();
     bool followObjects = true;
+    List<Text>? labels;
 
-    /// <summary>The pages of the scene now in the engine, by file name.</summary>
-    public static IReadOnlyCollection<string> Of(Runtime runtime)
+    /// <summary>The pages of the scene now in the engine, by file name; its labels and its templates' go into <paramref name="labels"/>.</summary>
+    public static IReadOnlyCollection<string> Of(Runtime runtime, List<Text>? labels = null)
     {
-        var walk = new ScenePages();
+        var walk = new ScenePages { labels = labels };
         foreach (var obj in runtime.Objects) walk.Visit(obj);
         walk.Drain();
         return walk.pages;
@@ -55,7 +56,11 @@ internal sealed class ScenePages
         while (toVisit.Count > 0)
         {
             var obj = toVisit.Pop();
-            foreach (var component in obj.Components) Holdings(component);
+            foreach (var component in obj.Components)
+            {
+                if (component is Text label) labels?.Add(label);
+                Holdings(component);
+            }
             for (int i = 0; i < obj.transform.childCount; i++) Visit(obj.transform.GetChild(i).gameObject);
         }
     }

@@ -21,10 +21,15 @@ internal sealed class TextDrawer : IFontStashRenderer2, IDisposable
     readonly List<Text> gone = new();
     /// <summary>The line being drawn: the font draws a builder but not a span.</summary>
     readonly StringBuilder drawn = new();
+    readonly SceneGlyphs sceneGlyphs;
     QuadBatch? batch;
     CanvasBox? clip;
 
-    public TextDrawer(string? contentRoot, Func<FontAtlas?> glyphSpace) => fonts = new FontLibrary(contentRoot, glyphSpace);
+    public TextDrawer(GraphicsDevice device, string? contentRoot, Func<FontAtlas?> glyphSpace)
+    {
+        fonts = new FontLibrary(contentRoot, glyphSpace);
+        sceneGlyphs = new SceneGlyphs(device);
+    }
 
     public GraphicsDevice GraphicsDevice => batch!.GraphicsDevice;
 
@@ -59,6 +64,9 @@ internal sealed class TextDrawer : IFontStashRenderer2, IDisposable
             font.DrawText(this, drawn, new XnaVector2(x, y), color, 0f, XnaVector2.Zero, scale);
         }
     }
+
+    /// <summary>Renders the glyphs those labels can show, so no frame of play has to.</summary>
+    public void PrepareGlyphs(IReadOnlyList<Text> labels, float pixelsPerUnit) => sceneGlyphs.Prepare(fonts, labels, pixelsPerUnit);
 
     /// <summary>Forgets the layouts of labels that were not drawn this frame (destroyed or hidden).</summary>
     public void EndFrame()

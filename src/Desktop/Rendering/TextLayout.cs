@@ -37,9 +37,8 @@ internal sealed class TextLayout
     /// <returns>Whether the lines were made again.</returns>
     public bool Update(FontLibrary fonts, Text text, float pixelsPerUnit, float width)
     {
-        float lineUnits = text.fontSize * MathF.Abs(text.canvasScale.Y);
-        // Whole pixels: a window being resized does not fill the glyph cache with every fraction.
-        float size = MathF.Max(1f, MathF.Round(lineUnits * pixelsPerUnit));
+        float lineUnits = LineUnits(text, text.canvasScale.Y);
+        float size = Pixels(lineUnits, pixelsPerUnit);
         float wrapAt = text.wrap ? width : float.PositiveInfinity;
         if (text == label && text.version == version && size == pixels && wrapAt == wrapWidth) return false;
         (label, version, pixels, wrapWidth) = (text, text.version, size, wrapAt);
@@ -60,6 +59,13 @@ internal sealed class TextLayout
         Wrap(start, chars.Length, wrapAt / Scale);
         return true;
     }
+
+    /// <summary>A line's height in layout units, for the label under widgets that scale it by <paramref name="scaleY"/>.</summary>
+    public static float LineUnits(Text text, float scaleY) => text.fontSize * MathF.Abs(scaleY);
+
+    /// <summary>The face's size in pixels for lines that high.</summary>
+    // Whole pixels: a window being resized does not fill the glyph cache with every fraction.
+    public static float Pixels(float lineUnits, float pixelsPerUnit) => MathF.Max(1f, MathF.Round(lineUnits * pixelsPerUnit));
 
     /// <summary>
     /// Greedy word wrap of the paragraph [start, end) in font pixels; a word longer than the width
