@@ -94,6 +94,8 @@ public abstract class Behaviour : Component
         Runtime.Current.InstantiatePooled(template, position, rotation, null);
     /// <summary>Makes copies wait in the template's pool, up to that many, for later InstantiatePooled calls.</summary>
     public static void ReservePooled(GameObject template, int count) => Runtime.Current.ReservePooled(template, count);
+    /// <summary>How many copies of the template wait in its pool.</summary>
+    public static int PooledCount(GameObject template) => Runtime.Current.PooledCount(template);
     public static void DontDestroyOnLoad(GameObject obj) => Runtime.Current.DontDestroyOnLoad(obj);
     public static T? FindObjectOfType<T>() where T : class => Runtime.Current.FindObjectOfType<T>();
     public static T[] FindObjectsOfType<T>() where T : class => Runtime.Current.FindObjectsOfType<T>();

@@ -35,7 +35,7 @@ public abstract class Shooter : Behaviour
     /// </summary>
     public override void OnReservedInPool()
     {
-        if (bullet is not null) ReservePooled(bullet, Runtime.Current.PooledCount(bullet) + 1);
+        if (bullet is not null) ReservePooled(bullet, PooledCount(bullet) + 1);
     }
 
     public override void Start()

@@ -112,25 +112,35 @@ public sealed class Score : Behaviour
     // Equality, not a threshold: two coins in one frame from 149 to 151 bring no boss.
     void BringBosses(float catY)
     {
-        if (scoreHeadBoss && BossComes("Scene3", "S3Level10"))
+        if (scoreHeadBoss && BossComes(RobotScenes))
         {
             PlaceBoss(BossHead, catY);
             scoreHeadBoss = false;
         }
-        if (scoreWizardBoss && BossComes("Scene2", "S2Level10"))
+        if (scoreWizardBoss && BossComes(WizardScenes))
         {
             PlaceBoss(WizardBoss, catY);
             scoreWizardBoss = false;
         }
-        if (scoreKnightBoss && BossComes("Scene1", "S1Level10"))
+        if (scoreKnightBoss && BossComes(KnightScenes))
         {
             PlaceBoss(KnightBoss, catY);
             scoreKnightBoss = false;
         }
     }
 
-    bool BossComes(string world, string lastLevel) =>
-        (SceneName == world && score == WorldBossCoins) || (SceneName == lastLevel && score == LevelBossCoins);
+    /// <summary>The endless world and the level each boss comes to.</summary>
+    readonly record struct BossScenes(string World, string LastLevel)
+    {
+        public bool Hold(string scene) => scene == World || scene == LastLevel;
+    }
+
+    static readonly BossScenes RobotScenes = new("Scene3", "S3Level10");
+    static readonly BossScenes WizardScenes = new("Scene2", "S2Level10");
+    static readonly BossScenes KnightScenes = new("Scene1", "S1Level10");
+
+    bool BossComes(BossScenes scenes) =>
+        (SceneName == scenes.World && score == WorldBossCoins) || (SceneName == scenes.LastLevel && score == LevelBossCoins);
 
     static void PlaceBoss(GameObject? template, float catY)
     {
@@ -140,19 +150,17 @@ public sealed class Score : Behaviour
     /// <summary>The one boss that can come in this scene waits in its pool from the scene's start, with what it throws.</summary>
     void ReserveBoss()
     {
-        var boss = BossOf(SceneName);
+        var boss = SceneBoss();
         if (boss is null) return;
         ReservePooled(boss, 1);
         foreach (var thrower in boss.GetComponentsInChildren<IReservesThrows>(includeInactive: true)) thrower.ReserveThrows();
     }
 
-    GameObject? BossOf(string scene) => scene switch
-    {
-        "Scene3" or "S3Level10" => BossHead,
-        "Scene2" or "S2Level10" => WizardBoss,
-        "Scene1" or "S1Level10" => KnightBoss,
-        _ => null,
-    };
+    GameObject? SceneBoss() =>
+        RobotScenes.Hold(SceneName) ? BossHead
+        : WizardScenes.Hold(SceneName) ? WizardBoss
+        : KnightScenes.Hold(SceneName) ? KnightBoss
+        : null;
 
     void LaunchMilestones()
     {
