@@ -20,8 +20,7 @@ internal sealed class FrameRenderer : IDisposable
     readonly CanvasPass canvas;
     /// <summary>The labels of the scene that arrived last, whose glyphs its first frame renders.</summary>
     readonly List<Text> sceneLabels = new();
-    bool labelsFound;
-    bool glyphsPending = true;
+    bool glyphsPending;
     RenderTarget2D? target;
 
     /// <summary>Draw calls of the last frame, the final copy to the window included.</summary>
@@ -49,13 +48,21 @@ internal sealed class FrameRenderer : IDisposable
     /// </summary>
     public void PrepareScene(Runtime runtime)
     {
-        sceneLabels.Clear();
-        Preload(ScenePages.Of(runtime, sceneLabels), ScenePages.OwnOf(runtime));
-        (labelsFound, glyphsPending) = (true, true);
+        var labels = new List<Text>();
+        Prepare(ScenePages.Of(runtime, labels), ScenePages.OwnOf(runtime), labels);
     }
 
-    /// <summary>Uploads those pages, by file name; <paramref name="drawnTogether"/>, the most used first, share a sheet first.</summary>
-    public void Preload(IReadOnlyCollection<string> pages, IReadOnlyCollection<string> drawnTogether) => textures.Preload(pages, drawnTogether);
+    /// <summary>
+    /// Uploads those pages, by file name (<paramref name="drawnTogether"/>, the most used first, share
+    /// a sheet first), and has the labels' glyphs rendered before the next frame is drawn.
+    /// </summary>
+    public void Prepare(IReadOnlyCollection<string> pages, IReadOnlyCollection<string> drawnTogether, IReadOnlyList<Text> labels)
+    {
+        textures.Preload(pages, drawnTogether);
+        sceneLabels.Clear();
+        sceneLabels.AddRange(labels);
+        glyphsPending = true;
+    }
 
     public void Draw(Runtime runtime, Rectangle view)
     {
@@ -65,7 +72,7 @@ internal sealed class FrameRenderer : IDisposable
         var camera = Camera.main;
         device.Clear(camera is null ? XnaColor.Black : Opaque(camera.backgroundColor));
         if (camera is not null) world.Draw(batch, runtime, camera);
-        if (glyphsPending) PrepareGlyphs(runtime, view.Height);
+        if (glyphsPending) PrepareGlyphs(view.Height);
         canvas.Draw(batch, runtime, view.Height);
         if (camera is not null) world.DrawOverlay(batch, camera);
         device.SetRenderTarget(null);
@@ -75,13 +82,11 @@ internal sealed class FrameRenderer : IDisposable
         Quads = batch.Quads;
     }
 
-    /// <summary>The first scene came before the renderer: its labels are found here, at its first frame.</summary>
-    void PrepareGlyphs(Runtime runtime, int viewHeight)
+    void PrepareGlyphs(int viewHeight)
     {
-        if (!labelsFound) ScenePages.Of(runtime, sceneLabels);
         canvas.PrepareGlyphs(sceneLabels, viewHeight);
         sceneLabels.Clear();
-        (labelsFound, glyphsPending) = (false, false);
+        glyphsPending = false;
     }
 
     public void SaveScreenshot(string path)

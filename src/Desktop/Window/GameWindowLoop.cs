@@ -24,7 +24,7 @@ internal sealed class GameWindowLoop : XnaGame
     const float FirstFrameSeconds = 1f / 60f;
 
     readonly Task<Runtime> starting;
-    readonly Task<(IReadOnlyCollection<string> all, IReadOnlyCollection<string> own)> firstPages;
+    readonly Task<(IReadOnlyCollection<string> all, IReadOnlyCollection<string> own, IReadOnlyList<Text> labels)> firstPages;
     readonly WindowOptions options;
     readonly GraphicsDeviceManager graphics;
     readonly FramePacing pacing;
@@ -48,8 +48,12 @@ internal sealed class GameWindowLoop : XnaGame
     public GameWindowLoop(Task<Runtime> starting, WindowOptions options)
     {
         this.starting = starting;
-        // The first scene's objects are walked for their pages off the GL thread, once they are made.
-        firstPages = starting.ContinueWith(done => (ScenePages.Of(done.Result), ScenePages.OwnOf(done.Result)), TaskContinuationOptions.OnlyOnRanToCompletion);
+        // The first scene's objects are walked for their pages and labels off the GL thread, once they are made.
+        firstPages = starting.ContinueWith(done =>
+        {
+            var labels = new List<Text>();
+            return (ScenePages.Of(done.Result, labels), ScenePages.OwnOf(done.Result), (IReadOnlyList<Text>)labels);
+        }, TaskContinuationOptions.OnlyOnRanToCompletion);
         this.options = options;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -88,8 +92,8 @@ internal sealed class GameWindowLoop : XnaGame
         renderer = new FrameRenderer(GraphicsDevice, pages);
         runtime = Started();
         if (options.DeviceInput?.Invoke(() => view) is { } input) runtime.InputSource = input;
-        var (all, own) = firstPages.GetAwaiter().GetResult();
-        renderer.Preload(all, own);
+        var (all, own, labels) = firstPages.GetAwaiter().GetResult();
+        renderer.Prepare(all, own, labels);
         runtime.Scenes.Loaded += OnSceneLoaded;
     }
 
