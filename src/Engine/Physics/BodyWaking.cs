@@ -12,5 +12,6 @@ internal static class BodyWaking
     public static void WakeTouching(this Body body)
     {
         for (var edge = body.ContactList; edge is not null; edge = edge.Next) edge.Other.Awake = true;
+        (body.World?.Tag as PhysicsWorld)?.triggerContacts.WakeOthers(body);
     }
 }

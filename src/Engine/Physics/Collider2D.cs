@@ -55,7 +55,7 @@ public abstract partial class Collider2D : Component, ILayerListener
             trigger = value;
             if (fixture is null) return;
             fixture.IsSensor = value;
-            fixture.Touch();
+            PairSearch.Refilter(fixture);
             fixture.Body.WakeTouching();
         }
     }

@@ -42,9 +42,15 @@ internal sealed class ContactEvents
     /// <summary>Aether calls this inside its step, with its world locked: the pair is only noted.</summary>
     internal bool OnBeginContact(Contact contact)
     {
-        if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b && !touching.Contains(PairOf(a, b)))
-            Record(a, b, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor);
+        if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b)
+            Begin(a, b, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor);
         return true;
+    }
+
+    /// <summary>A contact of the two began in this step: it counts unless the pair touched after the last one.</summary>
+    internal void Begin(Collider2D a, Collider2D b, bool trigger)
+    {
+        if (!touching.Contains(PairOf(a, b))) Record(a, b, trigger);
     }
 
     /// <summary>After a step: which pairs touch now, for the begins of the next one.</summary>
@@ -55,6 +61,9 @@ internal sealed class ContactEvents
         for (var c = contacts.Next; c is not null && c != contacts; c = c.Next)
             if (c.IsTouching && c.FixtureA.Tag is Collider2D a && c.FixtureB.Tag is Collider2D b) touching.Add(PairOf(a, b));
     }
+
+    /// <summary>After a step: a pair touching outside Aether's list of contacts.</summary>
+    internal void NoteTouching(Collider2D a, Collider2D b) => touching.Add(PairOf(a, b));
 
     /// <summary>One key for two colliders, whichever comes first.</summary>
     internal static long PairOf(Collider2D a, Collider2D b) =>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using nkast.Aether.Physics2D.Dynamics;
 using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Clawhook.Engine;
@@ -45,8 +47,16 @@ public sealed partial class PhysicsWorld
         }
         foreach (var h in hinges) h.Sync(aether, ground);
         ForgetMoves();
-        if (moved) FindNewContacts();
+        // Aether pairs new shapes at the start of its step, before it tests its contacts; the trigger
+        // contacts kept beside them are tested here, so new shapes are paired first.
+        ref bool newShapes = ref NewShapesOf(aether);
+        if (moved || newShapes) FindNewContacts();
+        newShapes = false;
+        triggerContacts.Update();
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_worldHasNewFixture")]
+    static extern ref bool NewShapesOf(World world);
 
     /// <summary>
     /// A scene was just built: its bodies, shapes and hinges go into Aether now, as its first step

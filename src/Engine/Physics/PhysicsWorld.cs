@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Clawhook.Engine;
@@ -41,6 +42,8 @@ public sealed partial class PhysicsWorld
     internal readonly LayerMatrix layers = new();
     readonly ContactEvents events;
     readonly TriggerOverlaps overlaps;
+    internal readonly TriggerContacts triggerContacts;
+    readonly BroadphaseDelegate addContact;
 
     /// <summary>The live 3D boxes the pointer ray can hit.</summary>
     internal readonly List<BoxCollider3D> rayTargets = new();
@@ -64,8 +67,28 @@ public sealed partial class PhysicsWorld
     {
         ground = aether.CreateBody();
         events = new ContactEvents(runtime);
-        aether.ContactManager.BeginContact = events.OnBeginContact;
+        var contacts = aether.ContactManager;
+        contacts.BeginContact = events.OnBeginContact;
         overlaps = new TriggerOverlaps(aether, layers, events);
+        triggerContacts = new TriggerContacts(aether, events);
+        addContact = contacts.OnBroadphaseCollision;
+        contacts.OnBroadphaseCollision = OnBoxesMet;
+        // Bodies reach the trigger contacts kept beside Aether's through their world.
+        aether.Tag = this;
+    }
+
+    /// <summary>
+    /// Aether's pair search (inside its step, or run early for shapes moved from code) met the boxes
+    /// of two shapes: Aether makes its contact, or the pair is kept beside it.
+    /// </summary>
+    void OnBoxesMet(int proxyA, int proxyB)
+    {
+        addContact(proxyA, proxyB);
+        var broadPhase = aether.ContactManager.BroadPhase;
+        var a = broadPhase.GetProxy(proxyA).Fixture;
+        var b = broadPhase.GetProxy(proxyB).Fixture;
+        if (TriggerContacts.Takes(a, b)) triggerContacts.Meet(a, b);
+        else overlaps.Meet(a, b);
     }
 
     internal void Step(float seconds)
@@ -106,6 +129,7 @@ public sealed partial class PhysicsWorld
             foreach (var rb in bodies)
                 if (rb.depth == depth && rb.bodyType != RigidbodyType2D.Static) rb.WriteBack();
         events.NoteTouching(aether.ContactList);
+        triggerContacts.NoteTouching();
         overlaps.Scan();
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
@@ -38,7 +39,6 @@ internal sealed class TriggerOverlaps
     readonly LayerMatrix layers;
     readonly ContactEvents events;
     readonly IBroadPhase broadPhase;
-    readonly BroadphaseDelegate addContact;
 
     Pair[] pairs = new Pair[FirstRoom];
     int count;
@@ -55,22 +55,16 @@ internal sealed class TriggerOverlaps
     {
         this.layers = layers;
         this.events = events;
-        var contacts = aether.ContactManager;
-        broadPhase = contacts.BroadPhase;
-        addContact = contacts.OnBroadphaseCollision;
-        contacts.OnBroadphaseCollision = OnBoxesMet;
+        broadPhase = aether.ContactManager.BroadPhase;
     }
 
     /// <summary>
-    /// Aether's pair search calls this (inside its step, or when a shape was moved from code) for each
-    /// new pair of overlapping boxes; the pair goes on to Aether's own contacts, and is kept here when
-    /// Aether will drop it and a trigger could see it. A pair met again keeps whether it overlapped.
+    /// The pair search met the boxes of two shapes (inside Aether's step, or when a shape was moved
+    /// from code): the pair is kept when Aether drops it and a trigger could see it. A pair met again
+    /// keeps whether it overlapped.
     /// </summary>
-    void OnBoxesMet(int proxyA, int proxyB)
+    internal void Meet(Fixture a, Fixture b)
     {
-        addContact(proxyA, proxyB);
-        var a = broadPhase.GetProxy(proxyA).Fixture;
-        var b = broadPhase.GetProxy(proxyB).Fixture;
         if (!Kept(a, b) || a.Tag is not Collider2D ca || b.Tag is not Collider2D cb || (ca.host is null && cb.host is null)) return;
         // The collider on a rigid body asks; of two such, the one listed first.
         bool aAsks = ca.host is not null && (cb.host is null || ca.id < cb.id);
@@ -163,14 +157,12 @@ internal sealed class TriggerOverlaps
 
 /// <summary>
 /// Aether's pair search only looks at shapes that moved (or whose body changed type). A shape turned
-/// into a trigger may make pairs count that did not, so it is touched: the next search reports its pairs again.
+/// into a trigger or back may make pairs count that did not, and its contacts may now belong beside
+/// Aether (a trigger with a dynamic body) or in it: its body's contacts look at their filters again
+/// in the next step, and the next search reports its pairs again.
 /// </summary>
 internal static class PairSearch
 {
-    public static void Touch(this Fixture fixture)
-    {
-        var broadPhase = fixture.Body.World?.ContactManager.BroadPhase;
-        if (broadPhase is null) return;
-        for (int i = 0; i < fixture.ProxyCount; i++) broadPhase.TouchProxy(fixture.Proxies[i].ProxyId);
-    }
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "Refilter")]
+    public static extern void Refilter(Fixture fixture);
 }
