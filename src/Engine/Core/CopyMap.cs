@@ -11,22 +11,22 @@ internal sealed class CopyMap
     internal readonly List<Component> madeComponents = new();
     internal readonly List<GameObject> madeObjects = new();
 
-    /// <summary>Lists a reused copy kept, each with the template's list it is to be refilled from.</summary>
+    /// <summary>Lists and arrays a reused copy kept, each with the template's one it is to be refilled from.</summary>
     readonly List<(object template, object own)> kept = new();
 
     internal void Add(object original, object copy) => copies[original] = copy;
 
-    /// <summary>A reused copy's own list stands for the template's list: refilled later, never copied.</summary>
+    /// <summary>A reused copy's own list or array stands for the template's: refilled later, never copied.</summary>
     internal void Keep(object template, object own)
     {
         copies[own] = own;
         kept.Add((template, own));
     }
 
-    /// <summary>Once every object of the tree has its copy: the kept lists take their template lists' items.</summary>
+    /// <summary>Once every object of the tree has its copy: the kept lists and arrays take their templates' items.</summary>
     internal void FillKept()
     {
-        foreach (var (template, own) in kept) FieldCopier.FillKeptList(template, own, this);
+        foreach (var (template, own) in kept) FieldCopier.FillKept(template, own, this);
     }
 
     internal void Clear()

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Clawhook.Engine;
 
@@ -9,8 +10,9 @@ namespace Clawhook.Engine;
 /// fields into the copy, and one that writes every field of one instance over another (a reused
 /// copy takes its template's values as a new copy would). Readonly and private fields are written
 /// too, as a memberwise copy would, so the methods are emitted rather than built from expressions.
-/// A reused copy keeps its own lists (refilled from the template's) and growing buffers, and its
-/// own running state (<see cref="OwnStateAttribute"/>): reuse makes no garbage.
+/// A reused copy keeps its own lists and the arrays of references made for it (refilled from the
+/// template's), its growing buffers and its own running state (<see cref="OwnStateAttribute"/>):
+/// reuse makes no garbage.
 /// </summary>
 internal static class FieldCopier
 {
@@ -27,6 +29,8 @@ internal static class FieldCopier
     static readonly MethodInfo copyList = typeof(FieldCopier).GetMethod(nameof(CopyList), BindingFlags.Static | BindingFlags.NonPublic)!;
     static readonly MethodInfo fillList = typeof(FieldCopier).GetMethod(nameof(FillList), BindingFlags.Static | BindingFlags.NonPublic)!;
     static readonly MethodInfo keepList = typeof(FieldCopier).GetMethod(nameof(KeepList), BindingFlags.Static | BindingFlags.NonPublic)!;
+    static readonly MethodInfo keepArray = typeof(FieldCopier).GetMethod(nameof(KeepArray), BindingFlags.Static | BindingFlags.NonPublic)!;
+    static readonly MethodInfo clearedArray = typeof(FieldCopier).GetMethod(nameof(ClearedArray), BindingFlags.Static | BindingFlags.NonPublic)!;
     static readonly MethodInfo keepBuffer = typeof(FieldCopier).GetMethod(nameof(KeepBuffer), BindingFlags.Static | BindingFlags.NonPublic)!;
     static readonly MethodInfo emptied = typeof(FieldCopier).GetMethod(nameof(Emptied), BindingFlags.Static | BindingFlags.NonPublic)!;
     static readonly Func<object, object> memberwiseCopy = BuildMemberwiseCopy();
@@ -54,10 +58,24 @@ internal static class FieldCopier
     internal static void ResetOwnState(Component c) =>
         ownStateResetters.GetOrAdd(c.GetType(), static t => BuildOwnStateResetter(t))(c);
 
-    /// <summary>A kept list takes the template list's items, re-pointed into the copy, as a new copy of the list would.</summary>
-    internal static void FillKeptList(object template, object own, CopyMap map) =>
+    /// <summary>A kept list or array takes the template's items, re-pointed into the copy, as a new copy of it would.</summary>
+    internal static void FillKept(object template, object own, CopyMap map)
+    {
+        if (own is object?[] array)
+        {
+            var from = (object?[])template;
+            for (int i = 0; i < array.Length; i++) array[i] = CopyMap.Remap(from[i], map);
+            return;
+        }
         listFillers.GetOrAdd(template.GetType(), static t =>
             fillList.MakeGenericMethod(t.GetGenericArguments()).CreateDelegate<Action<object, object, CopyMap>>())(template, own, map);
+    }
+
+    /// <summary>
+    /// The arrays of references made for copies: only these are a copy's own to refill or empty in
+    /// place (an array handed over from elsewhere may be another's, and is let go of instead).
+    /// </summary>
+    static readonly ConditionalWeakTable<object?[], object?> madeArrays = new();
 
     /// <summary>A value that is neither copied already nor an engine object or text.</summary>
     internal static object CopyValue(object value, CopyMap map) =>
@@ -82,6 +100,7 @@ internal static class FieldCopier
         var copy = (object?[])((Array)value).Clone();
         for (int i = 0; i < copy.Length; i++)
             if (copy[i] is { } item) copy[i] = CopyMap.Remap(item, map);
+        madeArrays.AddOrUpdate(copy, null);
         return copy;
     }
 
@@ -122,6 +141,23 @@ internal static class FieldCopier
         return own;
     }
 
+    /// <summary>The array of references a reused copy's field ends with: its own, made for it and as long as the template's.</summary>
+    static object? KeepArray(object? template, object? own, CopyMap map)
+    {
+        if (template is not object?[] from || own is not object?[] to || ReferenceEquals(from, to) || to.GetType() != from.GetType() ||
+            to.Length != from.Length || !madeArrays.TryGetValue(to, out _)) return template;
+        map.Keep(template, own);
+        return own;
+    }
+
+    /// <summary>A waiting copy's own array of references is emptied and kept; any other is let go of.</summary>
+    static object?[]? ClearedArray(object? array)
+    {
+        if (array is not object?[] own || !madeArrays.TryGetValue(own, out _)) return null;
+        Array.Clear(own);
+        return own;
+    }
+
     /// <summary>The buffer a reused copy's field ends with: its own, when it holds the template's values.</summary>
     static object? KeepBuffer(object? template, object? own, CopyMap map)
     {
@@ -139,6 +175,8 @@ internal static class FieldCopier
     }
 
     static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
+
+    static bool IsReferenceArray(Type t) => t.IsSZArray && !t.GetElementType()!.IsValueType;
 
     static bool IsOwnState(FieldInfo f) => f.IsDefined(typeof(OwnStateAttribute), false);
 
@@ -207,7 +245,7 @@ internal static class FieldCopier
             foreach (var f in t.GetFields(Declared))
             {
                 if (IsOwnState(f)) continue;
-                var keep = IsList(f.FieldType) ? keepList : IsGrowingBuffer(f) ? keepBuffer : null;
+                var keep = IsList(f.FieldType) ? keepList : IsReferenceArray(f.FieldType) ? keepArray : IsGrowingBuffer(f) ? keepBuffer : null;
                 il.Emit(OpCodes.Ldloc, target);
                 il.Emit(OpCodes.Ldloc, source);
                 il.Emit(OpCodes.Ldfld, f);
@@ -237,11 +275,11 @@ internal static class FieldCopier
         {
             if (IsGrowingBuffer(f)) continue;
             il.Emit(OpCodes.Ldloc, target);
-            if (IsList(f.FieldType))
+            if (IsList(f.FieldType) || IsReferenceArray(f.FieldType))
             {
                 il.Emit(OpCodes.Ldloc, target);
                 il.Emit(OpCodes.Ldfld, f);
-                il.Emit(OpCodes.Call, emptied);
+                il.Emit(OpCodes.Call, IsList(f.FieldType) ? emptied : clearedArray);
                 il.Emit(OpCodes.Castclass, f.FieldType);
             }
             else il.Emit(OpCodes.Ldnull);

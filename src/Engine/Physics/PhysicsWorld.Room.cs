@@ -19,6 +19,9 @@ public sealed partial class PhysicsWorld
     const int RoomMovedShapes = 1024;
     const int RoomBoxPairs = 2048;
 
+    /// <summary>Contacts Aether holds at once in a busy scene (a 20-node rope among the walls, 2.5 screens of tower), made or waiting in its pool.</summary>
+    const int RoomPooledContacts = 512;
+
     /// <summary>Nodes of the broad phase's tree: one per shape and one joining every two (some 1000 shapes).</summary>
     const int RoomTreeNodes = 2048;
 
@@ -28,6 +31,7 @@ public sealed partial class PhysicsWorld
         aether.Island.Reset(RoomBodies, RoomContacts, RoomJoints, aether.ContactManager);
         MakeSolverRoom(SolverOf(aether.Island));
         MakeListRoom(aether);
+        MakeContactRoom(aether.ContactManager);
         if (aether.ContactManager.BroadPhase is DynamicTreeBroadPhase<FixtureProxy> broadPhase)
         {
             MakePairSearchRoom(broadPhase);
@@ -59,6 +63,24 @@ public sealed partial class PhysicsWorld
         jointList.Capacity = Math.Max(jointList.Capacity, RoomJoints);
         ref var stack = ref IslandStackOf(world);
         if (stack.Length < RoomBodies) stack = new Body[RoomBodies];
+    }
+
+    /// <summary>
+    /// Aether makes a contact when two boxes meet and keeps it in a pool once they part, making a new
+    /// one only when the pool is empty: the pool is filled at the load with contacts as the pool keeps
+    /// them (reset, on no shapes), so no step of play makes one.
+    /// </summary>
+    static void MakeContactRoom(ContactManager contacts)
+    {
+        var pool = ContactPoolOf(contacts);
+        int had = contacts.ContactCount;
+        for (var c = pool.Next; c != pool; c = c.Next) had++;
+        for (; had < RoomPooledContacts; had++)
+        {
+            var spare = NewContact(null, 0, null, 0);
+            SetNext(spare, pool.Next);
+            SetNext(pool, spare);
+        }
     }
 
     /// <summary>The pair search's buffers of moved shapes and of pairs met: what is pending in them is kept.</summary>
@@ -126,6 +148,16 @@ public sealed partial class PhysicsWorld
         NodeHeight.SetValue(boxed, FreeHeight);
         nodes.SetValue(boxed, node);
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_contactPoolList")]
+    static extern ref ContactListHead ContactPoolOf(ContactManager contacts);
+
+    // A contact as the pool keeps one: Aether's own constructor, given no shapes, resets it so.
+    [UnsafeAccessor(UnsafeAccessorKind.Constructor)]
+    static extern Contact NewContact(Fixture? a, int indexA, Fixture? b, int indexB);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "set_Next")]
+    static extern void SetNext(Contact contact, Contact next);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_freeList")]
     static extern ref int FreeNodeOf(DynamicTree<FixtureProxy> tree);

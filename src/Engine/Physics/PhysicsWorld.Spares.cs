@@ -22,7 +22,7 @@ public sealed partial class PhysicsWorld
         {
             switch (parts[i])
             {
-                case Rigidbody2D { spare: { } b } rb: spareBodies[rb] = b; break;
+                case Rigidbody2D { Leftover: { } b } rb: spareBodies[rb] = b; break;
                 case Collider2D c when c.spareFixture is not null || c.ownBody is not null: spareShapes[c] = (c.spareFixture, c.ownBody); break;
                 case HingeJoint2D { spare: { } j } h: spareJoints[h] = j; break;
             }

@@ -83,6 +83,13 @@ public sealed partial class Rigidbody2D
     /// </summary>
     Body MakeBody() => Configure(new Body());
 
+    /// <summary>
+    /// The body a destroyed copy leaves for its next life: the one it kept when it left the world
+    /// destroyed, or the one it still holds out of the world when it was switched off first (a rope
+    /// whose cat died, then taken down).
+    /// </summary>
+    internal Body? Leftover => spare ?? (InWorld ? null : body);
+
     /// <summary>A body of an earlier copy, out of the world, set back to what a new one would be.</summary>
     internal void Reuse(Body b)
     {
