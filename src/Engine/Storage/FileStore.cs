@@ -97,11 +97,7 @@ public sealed class FileStore : IProgressStore, IDisposable
     public void SetInt(string key, int value)
     {
         if (values.TryGetValue(key, out var old) && old is int same && same == value) return;
-        lock (gate)
-        {
-            values[key] = value;
-            dirty = true;
-        }
+        lock (gate) dirty |= StoredValue.WriteInt(values, key, value);
     }
 
     public void SetString(string key, string value)
@@ -129,8 +125,7 @@ public sealed class FileStore : IProgressStore, IDisposable
         }
     }
 
-    public IReadOnlyList<KeyValuePair<string, object>> Snapshot() =>
-        values.OrderBy(static p => p.Key, StringComparer.Ordinal).ToList();
+    public IReadOnlyList<KeyValuePair<string, object>> Snapshot() => StoredValue.SortedCopy(values);
 
     public void Tick(float unscaledSeconds)
     {

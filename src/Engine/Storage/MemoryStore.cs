@@ -7,12 +7,7 @@ public sealed class MemoryStore : IProgressStore
 
     public int GetInt(string key, int defaultValue = 0) => Read(values, key, defaultValue);
     public string GetString(string key, string defaultValue = "") => Read(values, key, defaultValue);
-    /// <summary>Writing the value a key already holds keeps the stored one: a value written every frame makes no garbage.</summary>
-    public void SetInt(string key, int value)
-    {
-        if (values.TryGetValue(key, out var old) && old is int same && same == value) return;
-        values[key] = value;
-    }
+    public void SetInt(string key, int value) => StoredValue.WriteInt(values, key, value);
 
     public void SetString(string key, string value) => values[key] = value;
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -21,8 +16,7 @@ public sealed class MemoryStore : IProgressStore
     public void Flush() { }
     public void Tick(float unscaledSeconds) { }
 
-    public IReadOnlyList<KeyValuePair<string, object>> Snapshot() =>
-        values.OrderBy(static p => p.Key, StringComparer.Ordinal).ToList();
+    public IReadOnlyList<KeyValuePair<string, object>> Snapshot() => StoredValue.SortedCopy(values);
 
     /// <summary>A value of the asked type, or the default with a warning when the key holds something else.</summary>
     static T Read<T>(Dictionary<string, object> values, string key, T defaultValue)

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Clawhook.Engine;
 
@@ -25,6 +27,30 @@ internal static class StoredValue
         typed = default!;
         return false;
     }
+
+    /// <summary>
+    /// Writes an int under the key; false when the key already held that int. An int the key already
+    /// holds is changed inside its box, so coins and floors counted through a run make no garbage: no
+    /// box leaves a store (<see cref="SortedCopy"/> copies them).
+    /// </summary>
+    internal static bool WriteInt(Dictionary<string, object> values, string key, int value)
+    {
+        ref var held = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out bool known);
+        if (known && held is int old)
+        {
+            if (old == value) return false;
+            Unsafe.Unbox<int>(held) = value;
+            return true;
+        }
+        held = value;
+        return true;
+    }
+
+    /// <summary>Every key and its value, sorted by key, with boxes of their own: a later write does not reach them.</summary>
+    internal static IReadOnlyList<KeyValuePair<string, object>> SortedCopy(Dictionary<string, object> values) =>
+        values.OrderBy(static p => p.Key, StringComparer.Ordinal)
+            .Select(static p => p.Value is int number ? new KeyValuePair<string, object>(p.Key, number) : p)
+            .ToList();
 
     internal static string Describe(object value) => value is int ? "an int" : "a string";
 
