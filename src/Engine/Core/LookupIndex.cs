@@ -39,11 +39,7 @@ internal sealed class LookupIndex
     internal void Add(Component c)
     {
         var type = c.GetType();
-        if (!byType.TryGetValue(type, out var list))
-        {
-            byType[type] = list = new List<Component>();
-            coveredBy.Clear();
-        }
+        if (!byType.TryGetValue(type, out var list)) list = NewTypeList(type);
         InsertInOrder(list, c, ByComponentOrder);
     }
 
@@ -69,11 +65,7 @@ internal sealed class LookupIndex
         }
         foreach (var (type, count) in types)
         {
-            if (!byType.TryGetValue(type, out var list))
-            {
-                byType[type] = list = new List<Component>();
-                coveredBy.Clear();
-            }
+            if (!byType.TryGetValue(type, out var list)) list = NewTypeList(type);
             list.EnsureCapacity(list.Count + count);
         }
     }
@@ -86,7 +78,20 @@ internal sealed class LookupIndex
         foreach (var child in obj.transform.ChildList) Tally(child.gameObject, copies, tags, types);
     }
 
-    /// <summary>The lists whose components are of the type; built once per type until a new exact type appears.</summary>
+    /// <summary>A list for an exact type met for the first time: each type asked for that covers it gains it.</summary>
+    List<Component> NewTypeList(Type type)
+    {
+        var list = new List<Component>();
+        byType[type] = list;
+        List<Type>? gaining = null;
+        foreach (var wanted in coveredBy.Keys)
+            if (wanted.IsAssignableFrom(type)) (gaining ??= new List<Type>()).Add(wanted);
+        if (gaining is not null)
+            foreach (var wanted in gaining) coveredBy[wanted] = [.. coveredBy[wanted], list];
+        return list;
+    }
+
+    /// <summary>The lists whose components are of the type; built the first time the type is asked for, and kept up as types appear.</summary>
     internal List<Component>[] Covering(Type wanted)
     {
         if (coveredBy.TryGetValue(wanted, out var lists)) return lists;
@@ -94,6 +99,20 @@ internal sealed class LookupIndex
         foreach (var (type, list) in byType)
             if (wanted.IsAssignableFrom(type)) found.Add(list);
         return coveredBy[wanted] = found.ToArray();
+    }
+
+    /// <summary>
+    /// A scene was built: the coverings of every type its components are, of their base classes and
+    /// of their interfaces are made now, so a lookup in its first frames builds none.
+    /// </summary>
+    internal void PrepareCoverings()
+    {
+        var types = new List<Type>(byType.Keys);
+        foreach (var type in types)
+        {
+            for (var t = type; t is not null && t != typeof(Component); t = t.BaseType) Covering(t);
+            foreach (var face in type.GetInterfaces()) Covering(face);
+        }
     }
 
     /// <summary>Creation order of components: their objects' order, then their place on the object.</summary>

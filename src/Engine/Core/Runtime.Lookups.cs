@@ -7,6 +7,9 @@ public sealed partial class Runtime
 
     readonly LookupIndex index = new();
 
+    /// <summary>A scene was built: what its first lookups need is made now, not in its first frames.</summary>
+    internal void PrepareLookups() => index.PrepareCoverings();
+
     internal LookupIndex Index => index;
 
     public GameObject? FindWithTag(string tag)

@@ -115,6 +115,7 @@ public sealed class SceneDirector
         for (int i = 0; i < SceneNames.Count; i++) if (SceneNames[i] == name) index = i;
         Active = new Scene(name, index);
         runtime.Deferred(() => prepared.Build(runtime));
+        runtime.PrepareLookups();
         runtime.Physics.TakeInLoadedScene();
         runtime.SettleAfterLoad();
         Loaded?.Invoke(name);

@@ -58,6 +58,8 @@ public sealed class Text : Graphic
                 return;
             }
             Grow(ref shown, 0, next.Length);
+            // A label set from its scene and later written through SetText swaps in the other buffer: it gets the room now.
+            Grow(ref written, 0, shown.Length);
             next.CopyTo(shown);
             shownLength = next.Length;
             made = next;

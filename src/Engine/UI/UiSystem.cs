@@ -14,13 +14,22 @@ public sealed class UiSystem
     /// <summary>How far a pointer moves on a scroll view before it drags it instead of pressing what is under it.</summary>
     const float DragThresholdPixels = 10f;
 
+    /// <summary>
+    /// Room in the lists for the busiest scene (the map's thirty level buttons with their locks, stars
+    /// and labels; every finger at once): a popup shown in play, or a finger more, grows none of them.
+    /// </summary>
+    const int RoomCanvases = 16;
+    const int RoomSelectables = 128;
+    const int RoomGraphics = 512;
+    const int RoomFingers = 10;
+
     readonly Runtime runtime;
-    readonly List<Canvas> canvases = new();
-    readonly List<Selectable> selectables = new();
-    readonly List<ScrollRect> scrollRects = new();
-    readonly List<Graphic> graphics = new();
-    readonly List<PointerSample> samples = new();
-    readonly List<PointerPress> presses = new();
+    readonly List<Canvas> canvases = new(RoomCanvases);
+    readonly List<Selectable> selectables = new(RoomSelectables);
+    readonly List<ScrollRect> scrollRects = new(RoomCanvases);
+    readonly List<Graphic> graphics = new(RoomGraphics);
+    readonly List<PointerSample> samples = new(RoomFingers);
+    readonly List<PointerPress> presses = new(RoomFingers);
 
     internal UiSystem(Runtime runtime) => this.runtime = runtime;
 
