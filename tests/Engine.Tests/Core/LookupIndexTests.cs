@@ -70,6 +70,28 @@ public class LookupIndexTests
         Assert.Null(Behaviour.FindObjectOfType<Probe>());
     }
 
+    /// <summary>
+    /// A type looked up before a new exact type of it appears finds that one too; a scene just built
+    /// has what its first lookups need.
+    /// </summary>
+    [Fact]
+    public void LookupsByTypeSeeTypesThatAppearLaterAndAreReadyOnceASceneIsBuilt()
+    {
+        var rt = new Runtime();
+        var red = new GameObject("red").AddComponent<RedMarker>();
+        Assert.Same(red, Behaviour.FindObjectOfType<Marker>());
+        var early = new GameObject("early");
+        red.gameObject.SetActive(false);
+        var blue = early.AddComponent<BlueMarker>();
+        Assert.Same(blue, Behaviour.FindObjectOfType<Marker>());
+
+        rt.PrepareLookups();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Same(blue, Behaviour.FindObjectOfType<BlueMarker>());
+        Assert.Same(blue, Behaviour.FindObjectOfType<Behaviour>());
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void TheTransformOfTheFirstActiveObjectIsFoundByWalking()
     {

@@ -199,6 +199,45 @@ public class TemplatePoolTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    public sealed class Walker : Behaviour
+    {
+        public Transform[] spots = Array.Empty<Transform>();
+    }
+
+    /// <summary>A walker's waypoints are parts of its own copy: a reused copy's array points into it again, and is its own array refilled.</summary>
+    [Fact]
+    public void AReusedCopysArrayOfItsOwnPartsPointsIntoItAndMakesNoGarbage()
+    {
+        var rt = new Runtime();
+        var template = new GameObject("Patroller", template: true);
+        var left = new GameObject("Left", template: true);
+        var right = new GameObject("Right", template: true);
+        template.transform.AdoptCopy(left.transform);
+        template.transform.AdoptCopy(right.transform);
+        template.AddComponent<Walker>().spots = [left.transform, right.transform];
+
+        var firstArray = rt.InstantiatePooled(template, Vector3.Zero, Quaternion.Identity, null).GetComponent<Walker>()!.spots;
+        Behaviour.Destroy(firstArray[0].parent!.gameObject);
+        Settle(rt);
+        // A first reuse builds the copier of the walker, once for the run.
+        Behaviour.Destroy(rt.InstantiatePooled(template, Vector3.Zero, Quaternion.Identity, null));
+        Settle(rt);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            Behaviour.Destroy(rt.InstantiatePooled(template, Vector3.Zero, Quaternion.Identity, null));
+            Settle(rt);
+        }
+        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var copy = rt.InstantiatePooled(template, Vector3.Zero, Quaternion.Identity, null);
+        var spots = copy.GetComponent<Walker>()!.spots;
+        Assert.Equal(0, garbage);
+        Assert.Same(firstArray, spots);
+        Assert.Equal([copy.transform.GetChild(0), copy.transform.GetChild(1)], spots);
+        Assert.Equal([left.transform, right.transform], template.GetComponent<Walker>()!.spots);
+    }
+
     /// <summary>Two copies of one template agree in everything a behaviour can see, their own references pointing into themselves.</summary>
     static void AssertAlike(GameObject a, GameObject b) => AssertAlike(a, b, a, b);
 

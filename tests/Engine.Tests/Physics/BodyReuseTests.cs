@@ -8,9 +8,14 @@ public class BodyReuseTests
 {
     const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>The Aether body a pooled copy takes back is, field for field, the one a new copy makes.</summary>
-    [Fact]
-    public void APooledCopyTakesBackItsBodySetAsNew()
+    /// <summary>
+    /// The Aether body a pooled copy takes back is, field for field, the one a new copy makes; also
+    /// when the copy was switched off before it was destroyed (a rope whose cat died, then taken down).
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APooledCopyTakesBackItsBodySetAsNew(bool switchedOffFirst)
     {
         var rt = PhysicsScene.NewWorld();
         var template = new GameObject("Node", template: true);
@@ -23,6 +28,11 @@ public class BodyReuseTests
         first.Body().angularVelocity = 90f;
         rt.Run(30);
         var oldBody = first.Body().body;
+        if (switchedOffFirst)
+        {
+            first.SetActive(false);
+            rt.Run(2);
+        }
         Behaviour.Destroy(first);
         rt.Run(3);
 

@@ -45,6 +45,17 @@ public class GarbageTests
         }
     }
 
+    /// <summary>Drives its body right, then left, at a steady speed, turning round every so many steps.</summary>
+    sealed class Shuttle : Behaviour
+    {
+        const float Speed = 6f;
+        const int TurnSteps = 50;
+        int steps;
+
+        public override void FixedUpdate() =>
+            GetComponent<Rigidbody2D>()!.velocity = new Vector2((steps++ / TurnSteps) % 2 == 0 ? Speed : -Speed, 0f);
+    }
+
     sealed class Counter : Behaviour
     {
         public int contacts, entries;
@@ -77,6 +88,65 @@ public class GarbageTests
         Assert.Equal(0, garbage);
         Assert.True(hits.contacts - contactsBefore >= 4, $"{hits.contacts - contactsBefore} wall hits");
         Assert.True(crossings.entries - entriesBefore >= 10, $"{crossings.entries - entriesBefore} trigger entries");
+    }
+
+    /// <summary>
+    /// The cat pushed to and fro through a row of coins and across a long floor line, all triggers
+    /// without bodies: Aether would test each such pair with a distance query that copies both shapes
+    /// into new arrays at every step.
+    /// </summary>
+    [Fact]
+    public void ADynamicBodyPassingTriggersEveryStepAllocatesNothing()
+    {
+        var rt = PhysicsScene.NewWorld(gravity: Vector2.Zero);
+        var cat = PhysicsScene.Box("cat", new Vector2(-4f, 0f), Vector2.One, RigidbodyType2D.Dynamic);
+        cat.AddComponent<Shuttle>();
+        var entries = cat.AddComponent<Counter>();
+        for (int x = -3; x <= 3; x += 2)
+        {
+            var coin = new GameObject("coin");
+            coin.transform.position = new Vector3(x, 0f, 0f);
+            var circle = coin.AddComponent<CircleCollider2D>();
+            circle.radius = 0.4f;
+            circle.isTrigger = true;
+        }
+        var line = PhysicsScene.Box("line", new Vector2(0f, 0f), new Vector2(40f, 0.2f), trigger: true);
+        line.transform.rotation = Motion.AngleAxisZ(30f);
+        rt.Run(100);
+        int entriesBefore = entries.entries;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rt.Run(300);
+        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, garbage);
+        Assert.True(entries.entries - entriesBefore >= 8, $"{entries.entries - entriesBefore} coin entries");
+    }
+
+    /// <summary>
+    /// A world just taken in: forty boxes dropped on a floor make more contacts at once than Aether
+    /// had ever made; it keeps parted contacts in a pool, which is full from the load.
+    /// </summary>
+    [Fact]
+    public void TheFirstContactsOfALoadedWorldAllocateNothing()
+    {
+        Pile().Run(60);
+        var rt = Pile();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rt.Run(60);
+        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(rt.Physics.aether.ContactManager.ContactCount >= 40, $"{rt.Physics.aether.ContactManager.ContactCount} contacts");
+        Assert.Equal(0, garbage);
+    }
+
+    static Runtime Pile()
+    {
+        var rt = PhysicsScene.NewWorld();
+        PhysicsScene.Box("floor", Vector2.Zero, new Vector2(60f, 1f));
+        for (int i = 0; i < 40; i++) PhysicsScene.Box("box", new Vector2(-28f + i * 1.4f, 2f + i % 3), Vector2.One, RigidbodyType2D.Dynamic);
+        rt.Physics.TakeInLoadedScene();
+        return rt;
     }
 
     /// <summary>

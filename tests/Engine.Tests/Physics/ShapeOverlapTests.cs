@@ -58,6 +58,57 @@ public class ShapeOverlapTests
         Assert.True(touching > 10000 && apart > 10000, $"touching {touching}, apart {apart}");
     }
 
+    /// <summary>
+    /// A trigger contact with a dynamic body is tested beside Aether by Aether's own distance query
+    /// over kept arrays: it must give the answer of the test Aether runs on its trigger contacts,
+    /// also a few floating-point steps either side of touching.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.UprightBoxes, 0f)]
+    [InlineData(Kind.TurnedBoxes, 0f)]
+    [InlineData(Kind.TurnedBoxes, 3000f)]
+    [InlineData(Kind.BoxAndCircle, 0f)]
+    [InlineData(Kind.Circles, 0f)]
+    public void TheKeptTriggerTestSaysWhatAethersTriggerTestSays(Kind kind, float height)
+    {
+        var random = new System.Random(11);
+        var world = new World();
+        var test = new DistanceOverlap();
+        int touching = 0, apart = 0;
+        for (int i = 0; i < 1000; i++)
+        {
+            var a = Shape(world, kind, first: true, random, new AetherVector(0f, height));
+            var b = Shape(world, kind, first: false, random, default);
+            float angle = (float)(random.NextDouble() * Math.Tau);
+            var direction = new AetherVector(MathF.Cos(angle), MathF.Sin(angle));
+            float near = 0f, far = Reach(a) + Reach(b);
+            for (int halving = 0; halving < 40; halving++)
+            {
+                float middle = (near + far) / 2f;
+                Place(b, a, direction, middle);
+                if (AethersTriggerTest(a, b)) near = middle; else far = middle;
+            }
+            foreach (float step in Probes)
+                for (int k = -6; k <= 6; k++)
+                {
+                    Place(b, a, direction, near + k * step);
+                    bool aether = AethersTriggerTest(a, b);
+                    Assert.True(aether == test.Test(a, b), $"pair {i}, {k} steps of {step} from touching: Aether says {aether}");
+                    if (aether) touching++; else apart++;
+                }
+            world.Remove(a.Body);
+            world.Remove(b.Body);
+        }
+        Assert.True(touching > 5000 && apart > 5000, $"touching {touching}, apart {apart}");
+    }
+
+    static bool AethersTriggerTest(Fixture a, Fixture b)
+    {
+        a.Body.GetTransform(out var xa);
+        b.Body.GetTransform(out var xb);
+        return AetherCollision.TestOverlap(a.Shape, 0, b.Shape, 0, ref xa, ref xb);
+    }
+
     /// <summary>Steps, in units, between the places probed about touching: a few floating-point steps, and the skins' width.</summary>
     static readonly float[] Probes = [2e-6f, 3e-4f, 4e-3f];
 
