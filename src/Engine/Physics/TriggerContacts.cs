@@ -19,13 +19,14 @@ namespace Clawhook.Engine;
 internal sealed class TriggerContacts
 {
     /// <summary>Two shapes whose boxes overlap, in the order Aether's contact would hold them.</summary>
-    struct Pair
+    struct Pair : IKeptPair
     {
         public Fixture a;
         public Fixture b;
         public Collider2D ca;
         public Collider2D cb;
         public long key;
+        public readonly long Key => key;
         /// <summary>When the pair was made: Aether walks its newest contacts first.</summary>
         public long born;
         public bool touching;
@@ -155,18 +156,7 @@ internal sealed class TriggerContacts
 
     static readonly Comparison<(long born, Collider2D a, Collider2D b)> NewestFirst = (x, y) => y.born.CompareTo(x.born);
 
-    /// <summary>The pair is dropped: the last one takes its place, and is looked at next.</summary>
-    void Forget(int i)
-    {
-        slots.Remove(pairs[i].key);
-        int last = --count;
-        if (i != last)
-        {
-            pairs[i] = pairs[last];
-            slots[pairs[i].key] = i;
-        }
-        pairs[last] = default;
-    }
+    void Forget(int i) => KeptPairs.Forget(pairs, ref count, slots, i);
 
     /// <summary>After a step: the kept pairs that overlap count among the pairs touching, as Aether's touching contacts do.</summary>
     internal void NoteTouching()

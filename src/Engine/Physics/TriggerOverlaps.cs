@@ -19,13 +19,14 @@ namespace Clawhook.Engine;
 internal sealed class TriggerOverlaps
 {
     /// <summary>Two shapes whose boxes overlap; <c>self</c> rides on a rigid body and is told first.</summary>
-    struct Pair
+    struct Pair : IKeptPair
     {
         public Collider2D self;
         public Fixture mine;
         public Collider2D other;
         public Fixture theirs;
         public long key;
+        public readonly long Key => key;
         /// <summary>The shapes overlapped after the previous step.</summary>
         public bool overlapping;
         /// <summary>Whether the shapes touched when last tested, and in which scan (0: never); while neither shape changes, that answer holds.</summary>
@@ -132,18 +133,7 @@ internal sealed class TriggerOverlaps
         return pair.touching;
     }
 
-    /// <summary>The pair is dropped: the last one takes its place, and is looked at next.</summary>
-    void Forget(int i)
-    {
-        slots.Remove(pairs[i].key);
-        int last = --count;
-        if (i != last)
-        {
-            pairs[i] = pairs[last];
-            slots[pairs[i].key] = i;
-        }
-        pairs[last] = default;
-    }
+    void Forget(int i) => KeptPairs.Forget(pairs, ref count, slots, i);
 
     static readonly Comparison<(Collider2D self, Collider2D other)> ByListing = (x, y) =>
         x.self.id != y.self.id ? x.self.id.CompareTo(y.self.id) : x.other.id.CompareTo(y.other.id);

@@ -25,38 +25,8 @@ public class ShapeOverlapTests
     [InlineData(Kind.BoxAndCircle, 0f)]
     [InlineData(Kind.BoxAndCircle, 3000f)]
     [InlineData(Kind.Circles, 0f)]
-    public void SaysWhatAethersContactPointsSay(Kind kind, float height)
-    {
-        var random = new System.Random(7);
-        var world = new World();
-        int touching = 0, apart = 0;
-        for (int i = 0; i < 2000; i++)
-        {
-            var a = Shape(world, kind, first: true, random, new AetherVector(0f, height));
-            var b = Shape(world, kind, first: false, random, default);
-            float angle = (float)(random.NextDouble() * Math.Tau);
-            var direction = new AetherVector(MathF.Cos(angle), MathF.Sin(angle));
-            // Where along the direction Aether's points begin, found by halving, then probed on both sides of it.
-            float near = 0f, far = Reach(a) + Reach(b);
-            for (int halving = 0; halving < 40; halving++)
-            {
-                float middle = (near + far) / 2f;
-                Place(b, a, direction, middle);
-                if (AethersPoints(a, b)) near = middle; else far = middle;
-            }
-            foreach (float step in Probes)
-                for (int k = -6; k <= 6; k++)
-                {
-                    Place(b, a, direction, near + k * step);
-                    bool aether = AethersPoints(a, b);
-                    Assert.True(aether == ShapeOverlap.Test(a, b), $"pair {i}, {k} steps of {step} from touching: Aether says {aether}");
-                    if (aether) touching++; else apart++;
-                }
-            world.Remove(a.Body);
-            world.Remove(b.Body);
-        }
-        Assert.True(touching > 10000 && apart > 10000, $"touching {touching}, apart {apart}");
-    }
+    public void SaysWhatAethersContactPointsSay(Kind kind, float height) =>
+        ProbeAboutTouching(kind, height, seed: 7, pairs: 2000, AethersPoints, ShapeOverlap.Test);
 
     /// <summary>
     /// A trigger contact with a dynamic body is tested beside Aether by Aether's own distance query
@@ -69,13 +39,19 @@ public class ShapeOverlapTests
     [InlineData(Kind.TurnedBoxes, 3000f)]
     [InlineData(Kind.BoxAndCircle, 0f)]
     [InlineData(Kind.Circles, 0f)]
-    public void TheKeptTriggerTestSaysWhatAethersTriggerTestSays(Kind kind, float height)
+    public void TheKeptTriggerTestSaysWhatAethersTriggerTestSays(Kind kind, float height) =>
+        ProbeAboutTouching(kind, height, seed: 11, pairs: 1000, AethersTriggerTest, new DistanceOverlap().Test);
+
+    /// <summary>
+    /// Pairs of shapes placed at random, each moved along a random direction to where Aether's answer
+    /// turns (found by halving) and probed on both sides of it: ours must say what Aether says at every place.
+    /// </summary>
+    static void ProbeAboutTouching(Kind kind, float height, int seed, int pairs, Func<Fixture, Fixture, bool> aether, Func<Fixture, Fixture, bool> ours)
     {
-        var random = new System.Random(11);
+        var random = new System.Random(seed);
         var world = new World();
-        var test = new DistanceOverlap();
         int touching = 0, apart = 0;
-        for (int i = 0; i < 1000; i++)
+        for (int i = 0; i < pairs; i++)
         {
             var a = Shape(world, kind, first: true, random, new AetherVector(0f, height));
             var b = Shape(world, kind, first: false, random, default);
@@ -86,20 +62,20 @@ public class ShapeOverlapTests
             {
                 float middle = (near + far) / 2f;
                 Place(b, a, direction, middle);
-                if (AethersTriggerTest(a, b)) near = middle; else far = middle;
+                if (aether(a, b)) near = middle; else far = middle;
             }
             foreach (float step in Probes)
                 for (int k = -6; k <= 6; k++)
                 {
                     Place(b, a, direction, near + k * step);
-                    bool aether = AethersTriggerTest(a, b);
-                    Assert.True(aether == test.Test(a, b), $"pair {i}, {k} steps of {step} from touching: Aether says {aether}");
-                    if (aether) touching++; else apart++;
+                    bool says = aether(a, b);
+                    Assert.True(says == ours(a, b), $"pair {i}, {k} steps of {step} from touching: Aether says {says}");
+                    if (says) touching++; else apart++;
                 }
             world.Remove(a.Body);
             world.Remove(b.Body);
         }
-        Assert.True(touching > 5000 && apart > 5000, $"touching {touching}, apart {apart}");
+        Assert.True(touching > pairs * 5 && apart > pairs * 5, $"touching {touching}, apart {apart}");
     }
 
     static bool AethersTriggerTest(Fixture a, Fixture b)
