@@ -107,8 +107,8 @@ internal sealed class LookupIndex
     /// </summary>
     internal void PrepareCoverings()
     {
-        var types = new List<Type>(byType.Keys);
-        foreach (var type in types)
+        // Making a covering adds none of the exact types walked here.
+        foreach (var type in byType.Keys)
         {
             for (var t = type; t is not null && t != typeof(Component); t = t.BaseType) Covering(t);
             foreach (var face in type.GetInterfaces()) Covering(face);
