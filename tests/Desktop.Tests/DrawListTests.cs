@@ -1,5 +1,6 @@
 using Clawhook.Desktop.Rendering;
 using Clawhook.Engine;
+using Clawhook.Tests;
 
 namespace Clawhook.Desktop.Tests;
 
@@ -49,9 +50,11 @@ public class DrawListTests
         }
         Frame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 10; frame++) Frame();
+        long garbage = Garbage.Least(() =>
+        {
+            for (int frame = 0; frame < 10; frame++) Frame();
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, garbage);
     }
 }

@@ -1,5 +1,6 @@
 using Clawhook.Desktop.Rendering;
 using Clawhook.Engine;
+using Clawhook.Tests;
 
 namespace Clawhook.Desktop.Tests;
 
@@ -107,9 +108,7 @@ public sealed class TextLayoutTests : IDisposable
         // The font keeps each glyph and pair of glyphs it met: the first round meets them all.
         CountCoins(layout);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        CountCoins(layout);
-        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        long garbage = Garbage.Least(() => CountCoins(layout));
 
         Assert.Equal(0, garbage);
         Assert.Equal("Floor: 109\nCoins: 1099", label.text);

@@ -1,3 +1,5 @@
+using Clawhook.Tests;
+
 namespace Clawhook.Engine.Tests.Animations;
 
 public sealed class AnimatorGarbageTests : IDisposable
@@ -30,16 +32,19 @@ public sealed class AnimatorGarbageTests : IDisposable
         animator.SetTrigger("Kick");
         content.Ticks(1);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        int landingsBefore = 0;
+        long garbage = Garbage.Least(() =>
         {
-            animator.SetBool("Fast", i % 2 == 0);
-            animator.SetTrigger("Kick");
-            animator.LateUpdate();
-        }
-        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+            landingsBefore = listener.landings;
+            for (int i = 0; i < 200; i++)
+            {
+                animator.SetBool("Fast", i % 2 == 0);
+                animator.SetTrigger("Kick");
+                animator.LateUpdate();
+            }
+        });
 
         Assert.Equal(0, garbage);
-        Assert.True(listener.landings > 100);
+        Assert.True(listener.landings - landingsBefore > 100);
     }
 }

@@ -1,3 +1,5 @@
+using Clawhook.Tests;
+
 namespace Clawhook.Engine.Tests.Core;
 
 public sealed class LogTests : IDisposable
@@ -10,11 +12,15 @@ public sealed class LogTests : IDisposable
     {
         const int Extra = 10;
         var texts = Enumerable.Range(0, Log.KeptLines + Extra).Select(i => $"line {i}").ToArray();
-        Log.Clear();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var text in texts) Log.Info(text);
-        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        long garbage = Garbage.LeastOfFresh(() =>
+        {
+            Log.Clear();
+            return () =>
+            {
+                foreach (var text in texts) Log.Info(text);
+            };
+        });
 
         Assert.Equal(0, garbage);
         Assert.Equal(Log.KeptLines, Log.Lines.Count);

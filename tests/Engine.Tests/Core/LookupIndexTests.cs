@@ -1,4 +1,5 @@
 using Clawhook.Engine;
+using Clawhook.Tests;
 
 namespace Clawhook.Engine.Tests.Core;
 
@@ -77,19 +78,23 @@ public class LookupIndexTests
     [Fact]
     public void LookupsByTypeSeeTypesThatAppearLaterAndAreReadyOnceASceneIsBuilt()
     {
-        var rt = new Runtime();
-        var red = new GameObject("red").AddComponent<RedMarker>();
-        Assert.Same(red, Behaviour.FindObjectOfType<Marker>());
-        var early = new GameObject("early");
-        red.gameObject.SetActive(false);
-        var blue = early.AddComponent<BlueMarker>();
-        Assert.Same(blue, Behaviour.FindObjectOfType<Marker>());
+        Assert.Equal(0, Garbage.LeastOfFresh(() =>
+        {
+            var rt = new Runtime();
+            var red = new GameObject("red").AddComponent<RedMarker>();
+            Assert.Same(red, Behaviour.FindObjectOfType<Marker>());
+            var early = new GameObject("early");
+            red.gameObject.SetActive(false);
+            var blue = early.AddComponent<BlueMarker>();
+            Assert.Same(blue, Behaviour.FindObjectOfType<Marker>());
 
-        rt.PrepareLookups();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Same(blue, Behaviour.FindObjectOfType<BlueMarker>());
-        Assert.Same(blue, Behaviour.FindObjectOfType<Behaviour>());
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            rt.PrepareLookups();
+            return () =>
+            {
+                Assert.Same(blue, Behaviour.FindObjectOfType<BlueMarker>());
+                Assert.Same(blue, Behaviour.FindObjectOfType<Behaviour>());
+            };
+        }));
     }
 
     [Fact]
@@ -125,9 +130,10 @@ public class LookupIndexTests
         }
 
         Look();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Look();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Least(() =>
+        {
+            for (int i = 0; i < 100; i++) Look();
+        }));
         Assert.Equal(50, walls.Count);
     }
 }

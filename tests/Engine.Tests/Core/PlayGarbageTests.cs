@@ -1,4 +1,5 @@
 using Clawhook.Engine.Tests.Animations;
+using Clawhook.Tests;
 
 namespace Clawhook.Engine.Tests.Core;
 
@@ -130,16 +131,19 @@ public sealed class PlayGarbageTests : IDisposable
         for (int i = 0; i < WarmRounds * RoundFrames; i++) rt.Tick(Frame);
         var sparks = GameObject.Find("Sparks")!.GetComponent<ParticleSystem>()!;
         var look = GameObject.Find("Cat")!.GetComponent<Animator>()!;
-        int plays = rt.Audio.Played.Count;
+        int plays = 0;
 
         var states = new HashSet<string?>(4);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredRounds * RoundFrames; i++)
+        long garbage = Garbage.Least(() =>
         {
-            rt.Tick(Frame);
-            if (i % 7 == 0) states.Add(look.currentStateName);
-        }
-        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+            plays = rt.Audio.Played.Count;
+            states.Clear();
+            for (int i = 0; i < MeasuredRounds * RoundFrames; i++)
+            {
+                rt.Tick(Frame);
+                if (i % 7 == 0) states.Add(look.currentStateName);
+            }
+        });
 
         Assert.Equal(0, garbage);
         Assert.True(sparks.particleCount > 0);

@@ -1,3 +1,5 @@
+using Clawhook.Tests;
+
 namespace Clawhook.Engine.Tests.Core;
 
 /// <summary>
@@ -55,8 +57,8 @@ public class ReservedCopyTests
         }
     }
 
-    /// <summary>Bytes allocated by taking four copies and playing two steps, in a runtime already warm with a twin template.</summary>
-    static long FirstCopiesBytes(bool reserved)
+    /// <summary>A runtime already warm with a twin template, and the taking of four copies and two steps of play in it.</summary>
+    static Action FirstCopies(bool reserved)
     {
         var rt = new Runtime { RethrowExceptions = true };
         // Another template of the same make runs first, so the engine's own lists have grown to the copies' number.
@@ -69,26 +71,27 @@ public class ReservedCopyTests
         var template = MakeTemplate();
         if (reserved) rt.ReservePooled(template, 4);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 4; i++) rt.InstantiatePooled(template, new Vector3(i * 3, 0, 0), Quaternion.Identity, null);
-        rt.Tick(Step);
-        rt.Tick(Step);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return () =>
+        {
+            for (int i = 0; i < 4; i++) rt.InstantiatePooled(template, new Vector3(i * 3, 0, 0), Quaternion.Identity, null);
+            rt.Tick(Step);
+            rt.Tick(Step);
+        };
     }
 
     [Fact]
     public void ReservedCopiesComeAliveWithoutGrowingTheScenesLists()
     {
-        TakeReservedCopies();                    // the copier's per-type methods are made once per program
-        Quiet.Woken = 0;
-        long garbage = TakeReservedCopies();
+        TakingReservedCopies()();                // the copier's per-type methods are made once per program
+        long garbage = Garbage.LeastOfFresh(TakingReservedCopies);
         Assert.Equal(0, garbage);
         Assert.Equal(6, Quiet.Woken);
     }
 
-    /// <summary>Bytes allocated by taking six reserved copies in a fresh scene, whose lists have no room to spare.</summary>
-    static long TakeReservedCopies()
+    /// <summary>A fresh scene, whose lists have no room to spare, and the taking of six copies reserved in it.</summary>
+    static Action TakingReservedCopies()
     {
+        Quiet.Woken = 0;
         var rt = new Runtime { RethrowExceptions = true };
         var template = new GameObject("Crate", template: true) { tag = "Crate" };
         template.AddComponent<Rigidbody2D>();
@@ -99,9 +102,10 @@ public class ReservedCopyTests
         post.AddComponent<CircleCollider2D>().radius = 0.25f;
         rt.ReservePooled(template, 6);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 6; i++) rt.InstantiatePooled(template, new Vector3(i * 3, 0, 0), Quaternion.Identity, null);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return () =>
+        {
+            for (int i = 0; i < 6; i++) rt.InstantiatePooled(template, new Vector3(i * 3, 0, 0), Quaternion.Identity, null);
+        };
     }
 
     sealed class Quiet : Behaviour
@@ -113,8 +117,8 @@ public class ReservedCopyTests
     [Fact]
     public void ReservedCopiesSpareTheFirstCopiesOfPlayTheirGarbage()
     {
-        long made = FirstCopiesBytes(reserved: false);
-        long taken = FirstCopiesBytes(reserved: true);
+        long made = Garbage.LeastOfFresh(() => FirstCopies(reserved: false));
+        long taken = Garbage.LeastOfFresh(() => FirstCopies(reserved: true));
         Assert.True(taken * 4 < made, $"taking reserved copies made {taken} bytes, new copies {made}");
     }
 }

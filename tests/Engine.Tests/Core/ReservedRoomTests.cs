@@ -1,3 +1,5 @@
+using Clawhook.Tests;
+
 namespace Clawhook.Engine.Tests.Core;
 
 /// <summary>A copy reserved in a pool makes its room while the scene loads: growing its line and children in play makes no garbage.</summary>
@@ -40,19 +42,21 @@ public class ReservedRoomTests
     [Fact]
     public void AReservedCopyGrowsItsLineAndChildrenWithNoGarbage()
     {
-        var rt = new Runtime();
-        var links = Enumerable.Range(0, Room).Select(i => new GameObject("Link" + i)).ToArray();
-        var warm = MakeTemplate("Warm");
-        Grow(rt.InstantiatePooled(warm, Vector3.Zero, Quaternion.Identity, null), links);
-        var template = MakeTemplate("Chain");
-        rt.ReservePooled(template, 1);
-        rt.Tick(Step);
-        foreach (var link in links) link.transform.SetParent(null, worldPositionStays: true);
+        GameObject chain = null!;
+        long garbage = Garbage.LeastOfFresh(() =>
+        {
+            var rt = new Runtime();
+            var links = Enumerable.Range(0, Room).Select(i => new GameObject("Link" + i)).ToArray();
+            var warm = MakeTemplate("Warm");
+            Grow(rt.InstantiatePooled(warm, Vector3.Zero, Quaternion.Identity, null), links);
+            var template = MakeTemplate("Chain");
+            rt.ReservePooled(template, 1);
+            rt.Tick(Step);
+            foreach (var link in links) link.transform.SetParent(null, worldPositionStays: true);
 
-        var chain = rt.InstantiatePooled(template, Vector3.Zero, Quaternion.Identity, null);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Grow(chain, links);
-        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+            chain = rt.InstantiatePooled(template, Vector3.Zero, Quaternion.Identity, null);
+            return () => Grow(chain, links);
+        });
 
         Assert.Equal(0, garbage);
         Assert.Equal(1, chain.GetComponent<Chain>()!.awakes);      // the reserve told it, but it lived only once

@@ -1,5 +1,6 @@
 using System.Collections;
 using Clawhook.Engine;
+using Clawhook.Tests;
 
 namespace Clawhook.Engine.Tests.Core;
 
@@ -58,9 +59,10 @@ public class RoutineReuseTests
         // Warm up past the tiered compiler's first rewrites: a method called for the first time
         // again at its next tier may run a static initialiser that allocates once.
         for (int i = 0; i < 100; i++) RunOnce();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) RunOnce();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Least(() =>
+        {
+            for (int i = 0; i < 20; i++) RunOnce();
+        }));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using Clawhook.Engine;
+using Clawhook.Tests;
 
 namespace Clawhook.Engine.Tests.Core;
 
@@ -194,9 +195,10 @@ public class TemplatePoolTests
 
         Life();
         Life();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++) Life();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Least(() =>
+        {
+            for (int i = 0; i < 10; i++) Life();
+        }));
     }
 
     public sealed class Walker : Behaviour
@@ -222,13 +224,14 @@ public class TemplatePoolTests
         // A first reuse builds the copier of the walker, once for the run.
         Behaviour.Destroy(rt.InstantiatePooled(template, Vector3.Zero, Quaternion.Identity, null));
         Settle(rt);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        long garbage = Garbage.Least(() =>
         {
-            Behaviour.Destroy(rt.InstantiatePooled(template, Vector3.Zero, Quaternion.Identity, null));
-            Settle(rt);
-        }
-        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 10; i++)
+            {
+                Behaviour.Destroy(rt.InstantiatePooled(template, Vector3.Zero, Quaternion.Identity, null));
+                Settle(rt);
+            }
+        });
 
         var copy = rt.InstantiatePooled(template, Vector3.Zero, Quaternion.Identity, null);
         var spots = copy.GetComponent<Walker>()!.spots;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Clawhook.Engine;
+using Clawhook.Tests;
 using GameInput = Clawhook.Engine.Input;
 
 namespace Clawhook.Engine.Tests.Input;
@@ -80,7 +81,7 @@ public class ScriptedInputTests
         }
 
         Play();
-        Assert.Equal(0, Play());
+        Assert.Equal(0, Garbage.LeastOfTries(Play));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Clawhook.Engine;
+using Clawhook.Tests;
 
 namespace Clawhook.Engine.Tests.Physics;
 
@@ -79,11 +80,13 @@ public class GarbageTests
         zone.AddComponent<Sweeper>();
         var crossings = zone.AddComponent<Counter>();
         rt.Run(100);
-        int contactsBefore = hits.contacts, entriesBefore = crossings.entries;
+        int contactsBefore = 0, entriesBefore = 0;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        rt.Run(300);
-        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        long garbage = Garbage.Least(() =>
+        {
+            (contactsBefore, entriesBefore) = (hits.contacts, crossings.entries);
+            rt.Run(300);
+        });
 
         Assert.Equal(0, garbage);
         Assert.True(hits.contacts - contactsBefore >= 4, $"{hits.contacts - contactsBefore} wall hits");
@@ -113,11 +116,13 @@ public class GarbageTests
         var line = PhysicsScene.Box("line", new Vector2(0f, 0f), new Vector2(40f, 0.2f), trigger: true);
         line.transform.rotation = Motion.AngleAxisZ(30f);
         rt.Run(100);
-        int entriesBefore = entries.entries;
+        int entriesBefore = 0;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        rt.Run(300);
-        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        long garbage = Garbage.Least(() =>
+        {
+            entriesBefore = entries.entries;
+            rt.Run(300);
+        });
 
         Assert.Equal(0, garbage);
         Assert.True(entries.entries - entriesBefore >= 8, $"{entries.entries - entriesBefore} coin entries");
@@ -131,10 +136,12 @@ public class GarbageTests
     public void TheFirstContactsOfALoadedWorldAllocateNothing()
     {
         Pile().Run(60);
-        var rt = Pile();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        rt.Run(60);
-        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        Runtime rt = null!;
+        long garbage = Garbage.LeastOfFresh(() =>
+        {
+            rt = Pile();
+            return () => rt.Run(60);
+        });
 
         Assert.True(rt.Physics.aether.ContactManager.ContactCount >= 40, $"{rt.Physics.aether.ContactManager.ContactCount} contacts");
         Assert.Equal(0, garbage);
@@ -158,19 +165,15 @@ public class GarbageTests
     public void TheFirstStepsOfABusyLoadedWorldAllocateNothing()
     {
         // The same world once before, so that what runs for the first time is not counted. Room that
-        // was not made shows in every fresh world alike; the runtime's own one-off work (code tiered
-        // up under a loaded machine) shows in one, so the quietest of three fresh worlds is judged.
+        // was not made shows in every fresh world alike, so each try is a fresh world's first steps.
         Busy().Run(30);
-        var garbage = new List<long>();
-        for (int world = 0; world < 3 && (garbage.Count == 0 || garbage[^1] != 0); world++)
+        long garbage = Garbage.LeastOfFresh(() =>
         {
             var rt = Busy();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            rt.Run(30);
-            garbage.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+            return () => rt.Run(30);
+        });
 
-        Assert.True(garbage.Min() == 0, $"bytes in each fresh world's first steps: {string.Join(", ", garbage)}");
+        Assert.Equal(0, garbage);
     }
 
     const int BusyColumns = 150;

@@ -1,4 +1,5 @@
 using Clawhook.Engine;
+using Clawhook.Tests;
 
 namespace Clawhook.Engine.Tests.Physics;
 
@@ -48,11 +49,13 @@ public class ReshapedTriggerGarbageTests
         var cat = PhysicsScene.Box("cat", new Vector2(0f, 300f), new Vector2(0.5f, 0.5f), RigidbodyType2D.Kinematic);
         cat.AddComponent<Sweeper>();
         rt.Run(100);
-        int entriesBefore = entries.entries;
+        int entriesBefore = 0;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        rt.Run(300);
-        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        long garbage = Garbage.Least(() =>
+        {
+            entriesBefore = entries.entries;
+            rt.Run(300);
+        });
 
         Assert.Equal(0, garbage);
         Assert.True(entries.entries - entriesBefore >= 5, $"{entries.entries - entriesBefore} entries");

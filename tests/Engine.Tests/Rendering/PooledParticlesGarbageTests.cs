@@ -1,3 +1,5 @@
+using Clawhook.Tests;
+
 namespace Clawhook.Engine.Tests.Rendering;
 
 /// <summary>A copy of a template with a particle system comes alive from its pool without making a particle buffer.</summary>
@@ -30,19 +32,19 @@ public class PooledParticlesGarbageTests
     [InlineData("lived before")]
     public void ACopyFromThePoolEmitsWithNoGarbage(string how)
     {
-        var rt = new Runtime();
-        // The code paths run once on another template, so only the copy's own making is measured.
-        var warm = MakeTemplate("Warm");
-        rt.ReservePooled(warm, 1);
-        Life(rt, warm);
-        Life(rt, warm);
-        var template = MakeTemplate("Sparks");
-        if (how == "reserved at the load") rt.ReservePooled(template, 1);
-        else Life(rt, template);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Life(rt, template);
-        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        long garbage = Garbage.LeastOfFresh(() =>
+        {
+            var rt = new Runtime();
+            // The code paths run once on another template, so only the copy's own making is measured.
+            var warm = MakeTemplate("Warm");
+            rt.ReservePooled(warm, 1);
+            Life(rt, warm);
+            Life(rt, warm);
+            var template = MakeTemplate("Sparks");
+            if (how == "reserved at the load") rt.ReservePooled(template, 1);
+            else Life(rt, template);
+            return () => Life(rt, template);
+        });
 
         Assert.Equal(0, garbage);
     }

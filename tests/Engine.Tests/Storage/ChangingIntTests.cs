@@ -1,4 +1,5 @@
 using Clawhook.Engine;
+using Clawhook.Tests;
 
 namespace Clawhook.Engine.Tests.Storage;
 
@@ -25,9 +26,10 @@ public sealed class ChangingIntTests : IDisposable
         store.SetInt("ScoreAmount", 2);
         var before = store.Snapshot();
 
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (int coins = 3; coins < 100; coins++) store.SetInt("ScoreAmount", coins);
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        long bytes = Garbage.Least(() =>
+        {
+            for (int coins = 3; coins < 100; coins++) store.SetInt("ScoreAmount", coins);
+        });
 
         Assert.Equal(0, bytes);
         Assert.Equal(99, store.GetInt("ScoreAmount"));

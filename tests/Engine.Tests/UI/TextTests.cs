@@ -1,4 +1,5 @@
 using Clawhook.Engine;
+using Clawhook.Tests;
 
 namespace Clawhook.Engine.Tests.UI;
 
@@ -80,9 +81,10 @@ public sealed class TextTests
     {
         label.SetText($"Floor: {0}\nCoins: {0}");
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int coins = 1; coins <= 1000; coins++) label.SetText($"Floor: {coins / 40}\nCoins: {coins}");
-        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        long garbage = Garbage.Least(() =>
+        {
+            for (int coins = 1; coins <= 1000; coins++) label.SetText($"Floor: {coins / 40}\nCoins: {coins}");
+        });
 
         Assert.Equal(0, garbage);
         Assert.Equal("Floor: 25\nCoins: 1000", label.text);

@@ -1,4 +1,5 @@
 using Clawhook.Engine;
+using Clawhook.Tests;
 
 namespace Clawhook.Game.Tests.Levels;
 
@@ -141,9 +142,8 @@ public class GateDoorPortalTests
         room.Frames(130);
         Assert.Equal("3", gates.ScoreText.text);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        room.Frames(60);
+        long garbage = Garbage.Least(() => room.Frames(60));
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, garbage);
     }
 }

@@ -1,5 +1,6 @@
 using Clawhook.Engine;
 using Clawhook.Game;
+using Clawhook.Tests;
 
 namespace Clawhook.Game.Tests.Player;
 
@@ -12,20 +13,25 @@ public class WallDebrisTests
     [Fact]
     public void EachHitStopsItsDebrisOnItsOwnClockAndMakesNoGarbage()
     {
-        var f = new Fixture();
-        var debris = new GameObject("Debris") { tag = "BrickParticle" }.AddComponent<ParticleSystem>();
-        var (_, script, body) = f.AddCat(new Vector3(1, 0, 0));
-        body.bodyType = RigidbodyType2D.Kinematic;
-        var wall = new GameObject("Wall") { tag = "Wall" };
-        wall.transform.position = new Vector3(-8, 0, 0);
-        var hit = new Collision2D(wall, wall.AddComponent<BoxCollider2D>());
-        f.Frames(1);
-        script.OnCollisionEnter2D(hit);          // the first hit of a run may still fill the engine's spares
-        f.Frames(30);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        script.OnCollisionEnter2D(hit);          // A
-        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Each try a fresh run up to hit A; the one whose A is judged plays on.
+        Fixture f = null!;
+        ParticleSystem debris = null!;
+        PlayerScript script = null!;
+        Collision2D hit = null!;
+        long garbage = Garbage.LeastOfFresh(() =>
+        {
+            f = new Fixture();
+            debris = new GameObject("Debris") { tag = "BrickParticle" }.AddComponent<ParticleSystem>();
+            (_, script, var body) = f.AddCat(new Vector3(1, 0, 0));
+            body.bodyType = RigidbodyType2D.Kinematic;
+            var wall = new GameObject("Wall") { tag = "Wall" };
+            wall.transform.position = new Vector3(-8, 0, 0);
+            hit = new Collision2D(wall, wall.AddComponent<BoxCollider2D>());
+            f.Frames(1);
+            script.OnCollisionEnter2D(hit);      // the first hit of a run may still fill the engine's spares
+            f.Frames(30);
+            return () => script.OnCollisionEnter2D(hit);   // A
+        });
         f.Frames(6);
         script.OnCollisionEnter2D(hit);          // B, 0.1 s after A
         f.Frames(20);

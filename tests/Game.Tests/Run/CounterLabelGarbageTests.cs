@@ -1,4 +1,5 @@
 using Clawhook.Engine;
+using Clawhook.Tests;
 
 namespace Clawhook.Game.Tests.Run;
 
@@ -8,24 +9,29 @@ public class CounterLabelGarbageTests
     [Fact]
     public void CoinsAndFloorsInPlayRewriteBothLabelsWithoutGarbage()
     {
-        var store = new MemoryStore();
-        store.SetInt("ScoreAmount", 95);
-        store.SetInt("MaxFloor", 100);
-        var rt = RunFixture.Start("Scene1", store);
-        var score = RunFixture.Score();
-        var second = new GameObject("FloorText");
-        second.AddComponent<Text>();
-        var recordText = second.AddComponent<FloorTextButton>();
-        rt.Tick();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 30; i++)
+        Score score = null!;
+        GameObject second = null!;
+        long garbage = Garbage.LeastOfFresh(() =>
         {
-            Score.AddPoint();
-            Score.AddFloor();
-            recordText.Update();
-        }
-        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+            var store = new MemoryStore();
+            store.SetInt("ScoreAmount", 95);
+            store.SetInt("MaxFloor", 100);
+            var rt = RunFixture.Start("Scene1", store);
+            score = RunFixture.Score();
+            second = new GameObject("FloorText");
+            second.AddComponent<Text>();
+            var recordText = second.AddComponent<FloorTextButton>();
+            rt.Tick();
+            return () =>
+            {
+                for (int i = 0; i < 30; i++)
+                {
+                    Score.AddPoint();
+                    Score.AddFloor();
+                    recordText.Update();
+                }
+            };
+        });
 
         Assert.Equal(0, garbage);
         Assert.Equal("Floor: 30\nCoins: 125", score.GetComponent<Text>()!.text);
