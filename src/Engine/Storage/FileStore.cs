@@ -18,6 +18,7 @@ public sealed class FileStore : IProgressStore, IDisposable
     const float TickSlack = 1e-4f;
 
     readonly Dictionary<string, object> values;
+    readonly SpareBoxes spare = new();
     // The exit save may run on the runtime's signal thread (SIGTERM) while a frame is writing values.
     readonly Lock gate = new();
     bool dirty;
@@ -49,6 +50,7 @@ public sealed class FileStore : IProgressStore, IDisposable
         if (!saving) Log.Warning($"The data folder {dataFolder} cannot be written: playing with saving off.");
         var opened = ProgressRecovery.Open(FilePath, BackupPath, saving);
         values = opened.Values;
+        values.EnsureCapacity(values.Count + SpareBoxes.Room);
         dirty = opened.Rewrite;
         backup = opened.Backup;
         original = opened.Original;
@@ -97,7 +99,7 @@ public sealed class FileStore : IProgressStore, IDisposable
     public void SetInt(string key, int value)
     {
         if (values.TryGetValue(key, out var old) && old is int same && same == value) return;
-        lock (gate) dirty |= StoredValue.WriteInt(values, key, value);
+        lock (gate) dirty |= StoredValue.WriteInt(values, key, value, spare);
     }
 
     public void SetString(string key, string value)

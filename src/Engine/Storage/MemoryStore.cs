@@ -3,11 +3,12 @@ namespace Clawhook.Engine;
 /// <summary>The progress store kept in memory only: tests and headless runs without a data folder.</summary>
 public sealed class MemoryStore : IProgressStore
 {
-    readonly Dictionary<string, object> values = new();
+    readonly Dictionary<string, object> values = new(SpareBoxes.Room);
+    readonly SpareBoxes spare = new();
 
     public int GetInt(string key, int defaultValue = 0) => Read(values, key, defaultValue);
     public string GetString(string key, string defaultValue = "") => Read(values, key, defaultValue);
-    public void SetInt(string key, int value) => StoredValue.WriteInt(values, key, value);
+    public void SetInt(string key, int value) => StoredValue.WriteInt(values, key, value, spare);
 
     public void SetString(string key, string value) => values[key] = value;
     public bool HasKey(string key) => values.ContainsKey(key);

@@ -31,9 +31,9 @@ internal static class StoredValue
     /// <summary>
     /// Writes an int under the key; false when the key already held that int. An int the key already
     /// holds is changed inside its box, so coins and floors counted through a run make no garbage: no
-    /// box leaves a store (<see cref="SortedCopy"/> copies them).
+    /// box leaves a store (<see cref="SortedCopy"/> copies them); a new key's box is a spare one.
     /// </summary>
-    internal static bool WriteInt(Dictionary<string, object> values, string key, int value)
+    internal static bool WriteInt(Dictionary<string, object> values, string key, int value, SpareBoxes spare)
     {
         ref var held = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out bool known);
         if (known && held is int old)
@@ -42,7 +42,7 @@ internal static class StoredValue
             Unsafe.Unbox<int>(held) = value;
             return true;
         }
-        held = value;
+        held = spare.Holding(value);
         return true;
     }
 
