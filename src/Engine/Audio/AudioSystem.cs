@@ -9,8 +9,11 @@ namespace Clawhook.Engine;
 /// </summary>
 public sealed class AudioSystem
 {
+    /// <summary>Sources sounding at once in the busiest scene (a coin's note over a boss fight's music): room made up front.</summary>
+    const int UsualSounding = 32;
+
     readonly NullAudioBackend recorder = new();
-    readonly List<AudioSource> sounding = new();
+    readonly List<AudioSource> sounding = new(UsualSounding);
     IAudioBackend? device;
     bool paused;
 
