@@ -83,6 +83,32 @@ public sealed class TextLayoutTests : IDisposable
         Assert.True(layout.Lines[0].Width > 100f);
     }
 
+    [Theory]
+    [InlineData("Floor: 0\nCoins: 123456", true)]
+    [InlineData("Floor: 0\nCoins: 5", false)]
+    [InlineData("a\nb\nc\nd", true)]
+    public void AFittingLabelIsDrawnSmallerOnlyWhenItsLinesWouldNotFitItsBox(string words, bool shrinks)
+    {
+        const float Width = 280f, Height = 130f;
+        label.fontSize = 54f;
+        label.text = words;
+        var natural = new TextLayout();
+        label.wrap = false;
+        natural.Update(fonts, label, PixelsPerUnit, Width, Height);
+        label.wrap = true;
+        label.bestFit = true;
+        var fitted = new TextLayout();
+        fitted.Update(fonts, label, PixelsPerUnit, Width, Height);
+
+        Assert.Equal(words.Split('\n'), Lines(fitted));
+        Assert.All(fitted.Lines, line => Assert.InRange(line.Width, 0f, Width));
+        Assert.InRange(fitted.LineHeight * fitted.Lines.Count, 0f, Height);
+        Assert.Equal(shrinks, fitted.Scale < natural.Scale);
+        // The glyphs are the label's own size, drawn smaller: a growing number makes no new ones.
+        Assert.Same(natural.Font, fitted.Font);
+        if (shrinks) Assert.True(fitted.Lines.Max(l => l.Width) > Width * 0.99f || fitted.LineHeight * fitted.Lines.Count > Height * 0.99f, "shrunk just enough");
+    }
+
     [Fact]
     public void ASteadyLabelIsLaidOutOnceAndAgainOnlyWhenItChanges()
     {

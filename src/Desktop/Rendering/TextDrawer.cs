@@ -39,7 +39,7 @@ internal sealed class TextDrawer : IFontStashRenderer2, IDisposable
         seen.Add(text);
         if (!layouts.TryGetValue(text, out var layout)) layouts[text] = layout = new TextLayout();
         var box = CanvasBox.Of(text.canvasRect);
-        layout.Update(fonts, text, pixelsPerUnit, box.Width);
+        layout.Update(fonts, text, pixelsPerUnit, box.Width, box.Height);
         if (layout.Font is not { } font) return;
         (batch, clip) = (quads, mask);
         var color = ColorConversion.Premultiplied(text.drawColor);

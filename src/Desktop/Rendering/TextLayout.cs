@@ -21,6 +21,7 @@ internal sealed class TextLayout
     int version = -1;
     float pixels;
     float wrapWidth;
+    float fitWidth, fitHeight;
 
     public DynamicSpriteFont? Font { get; private set; }
     public IReadOnlyList<Line> Lines => lines;
@@ -34,14 +35,16 @@ internal sealed class TextLayout
     /// <summary>The characters of a line, as the label holds them now.</summary>
     public ReadOnlySpan<char> CharsOf(Line line) => label!.chars.Slice(line.Start, line.Length);
 
+    /// <param name="height">The box's height, which a label that fits its box keeps within.</param>
     /// <returns>Whether the lines were made again.</returns>
-    public bool Update(FontLibrary fonts, Text text, float pixelsPerUnit, float width)
+    public bool Update(FontLibrary fonts, Text text, float pixelsPerUnit, float width, float height = float.PositiveInfinity)
     {
         float lineUnits = LineUnits(text, text.canvasScale.Y);
         float size = Pixels(lineUnits, pixelsPerUnit);
-        float wrapAt = text.wrap ? width : float.PositiveInfinity;
-        if (text == label && text.version == version && size == pixels && wrapAt == wrapWidth) return false;
-        (label, version, pixels, wrapWidth) = (text, text.version, size, wrapAt);
+        float wrapAt = text.wrap && !text.bestFit ? width : float.PositiveInfinity;
+        (float fitW, float fitH) = text.bestFit ? (width, height) : (float.PositiveInfinity, float.PositiveInfinity);
+        if (text == label && text.version == version && size == pixels && wrapAt == wrapWidth && fitW == fitWidth && fitH == fitHeight) return false;
+        (label, version, pixels, wrapWidth, fitWidth, fitHeight) = (text, text.version, size, wrapAt, fitW, fitH);
         Font = fonts.Get(text.fontName, size);
         Scale = lineUnits / size;
         LineHeight = lineUnits;
@@ -57,7 +60,23 @@ internal sealed class TextLayout
             start += end + 1;
         }
         Wrap(start, chars.Length, wrapAt / Scale);
+        FitInto(fitW, fitH);
         return true;
+    }
+
+    /// <summary>
+    /// Lines too wide or too many for the box are drawn smaller, all by one factor: the glyphs made
+    /// at the label's own size are scaled down, so a growing number makes no new glyphs.
+    /// </summary>
+    void FitInto(float width, float height)
+    {
+        float widest = 0f;
+        foreach (var line in lines) widest = MathF.Max(widest, line.Width);
+        float fit = MathF.Min(1f, MathF.Min(width / MathF.Max(widest, float.Epsilon), height / (LineHeight * lines.Count)));
+        if (fit >= 1f) return;
+        Scale *= fit;
+        LineHeight *= fit;
+        for (int i = 0; i < lines.Count; i++) lines[i] = lines[i] with { Width = lines[i].Width * fit };
     }
 
     /// <summary>A line's height in layout units, for the label under widgets that scale it by <paramref name="scaleY"/>.</summary>

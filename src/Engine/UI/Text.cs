@@ -39,6 +39,7 @@ public sealed class Text : Graphic
     TextAnchor anchor = TextAnchor.MiddleCenter;
     bool isBold;
     bool wraps = true;
+    bool fits;
     string faceName = Font.DefaultName;
 
     public int version { get; private set; }
@@ -122,6 +123,12 @@ public sealed class Text : Graphic
     public bool bold { get => isBold; set { if (isBold == value) return; isBold = value; FaceChanged(); } }
 
     public bool wrap { get => wraps; set { if (wraps == value) return; wraps = value; version++; } }
+
+    /// <summary>
+    /// The label is drawn smaller when its lines would not fit its box (a coin balance grown to six
+    /// digits on its plate); its lines break only where the text breaks them, never by wrapping.
+    /// </summary>
+    public bool bestFit { get => fits; set { if (fits == value) return; fits = value; version++; } }
 
     public string fontName => faceName;
 
