@@ -33,7 +33,7 @@ public sealed partial class PhysicsWorld
         MakeListRoom(aether);
         MakeContactRoom(aether.ContactManager);
         MakeTreeRoom(boxes.tree);
-        boxes.MakeRoom(RoomMovedShapes, RoomBoxPairs, RoomTreeNodes);
+        boxes.MakeRoom(RoomTreeNodes, RoomMovedShapes, RoomBoxPairs);
         BuildLoaded();
     }
 

@@ -1,14 +1,19 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using nkast.Aether.Physics2D.Collision;
-using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Clawhook.Engine;
 
 /// <summary>
 /// The broad phase Aether is given: the boxes of all shapes in Aether's own tree, used exactly as
 /// Aether's broad phase uses it (so shapes get the same nodes and every query and ray cast meets
-/// them in the same order), with a cheaper pair search. The search reports the pairs Aether's would,
-/// each once, in the same order (by the higher node, then the lower), leaving out the pairs
+/// them in the same order), with a cheaper pair search. Aether's search asks the tree once per moved
+/// shape and sorts what it met; a few hundred boxes are tested faster side by side, eight at a time,
+/// from a copy of the tree's leaf boxes kept here. The search reports the pairs Aether's would, each
+/// once, in the same order (by the higher node, then the lower), leaving out the pairs
 /// <see cref="PhysicsWorld"/> does nothing with: two shapes of one body, and two shapes on bodies
 /// that are not dynamic when neither is a trigger (Aether makes no contact of those, and no trigger
 /// sees them).
@@ -17,10 +22,29 @@ internal sealed class ShapeBoxes : IBroadPhase
 {
     const int NoProxy = -1;
 
-    /// <summary>Room at first for moved shapes and pairs met; both double when full, as Aether's do.</summary>
+    /// <summary>Room at first for shapes, moved shapes and pairs met; each doubles when full.</summary>
     const int FirstRoom = 16;
 
+    /// <summary>Boxes tested at once (the box arrays hold whole rows of them).</summary>
+    const int Lanes = 8;
+
     internal readonly DynamicTree<FixtureProxy> tree = new();
+
+    /// <summary>
+    /// The fat box of every shape in the tree, as the tree holds it, by slot: the slots are packed
+    /// (a removed shape's slot takes the last one), each knows its node and each node its slot.
+    /// Each slot also knows its shape and the shape's body (a shape never changes body), so that
+    /// the search reads them without going through the tree.
+    /// </summary>
+    float[] lowX = [], lowY = [], highX = [], highY = [];
+    int[] nodeOf = [];
+    Fixture[] shapeOf = [];
+    Body[] bodyOf = [];
+
+    /// <summary>The slots one search met, as many as there are slots.</summary>
+    int[] hits = [];
+    int[] slotOf = new int[FirstRoom];
+    int proxyCount;
 
     /// <summary>Shapes that left their boxes (or were touched) since the last search; a removed one is left as <see cref="NoProxy"/>.</summary>
     int[] moved = new int[FirstRoom];
@@ -33,45 +57,81 @@ internal sealed class ShapeBoxes : IBroadPhase
     long[] met = new long[FirstRoom];
     int metCount;
 
-    int proxyCount;
-
-    /// <summary>The moved shape whose box is being searched, with what decides which of its pairs count.</summary>
-    int asking;
-    Body? askingBody;
-    bool askingTakesAll;
-
-    readonly BroadPhaseQueryCallback meetCallback;
-
-    internal ShapeBoxes() => meetCallback = Meet;
-
     public int ProxyCount => proxyCount;
 
-    /// <summary>Room for this many moved shapes and pairs met in one search, kept what is pending (made at a load).</summary>
-    internal void MakeRoom(int movedShapes, int pairs, int nodes)
+    /// <summary>Room for this many shapes (by node), moved shapes and pairs met in one search, keeping what is there (made at a load).</summary>
+    internal void MakeRoom(int nodes, int movedShapes, int pairs)
     {
+        if (lowX.Length < nodes) GrowSlots(nodes);
+        if (slotOf.Length < nodes) Array.Resize(ref slotOf, nodes);
+        if (waiting.Length < nodes) Array.Resize(ref waiting, nodes);
         if (moved.Length < movedShapes) Array.Resize(ref moved, movedShapes);
         if (met.Length < pairs) Array.Resize(ref met, pairs);
-        if (waiting.Length < nodes) Array.Resize(ref waiting, nodes);
     }
 
     public int AddProxy(ref AABB aabb)
     {
         int proxyId = tree.AddProxy(ref aabb);
-        proxyCount++;
+        if (proxyCount == lowX.Length) GrowSlots(Math.Max(FirstRoom, lowX.Length * 2));
+        if (proxyId >= slotOf.Length) Array.Resize(ref slotOf, Math.Max(proxyId + 1, slotOf.Length * 2));
+        int slot = proxyCount++;
+        nodeOf[slot] = proxyId;
+        slotOf[proxyId] = slot;
+        CopyBox(slot);
         BufferMove(proxyId);
         return proxyId;
+    }
+
+    /// <summary>Room for a whole number of rows, so that a row's test never reads past an array.</summary>
+    void GrowSlots(int room)
+    {
+        room = (room + Lanes - 1) / Lanes * Lanes;
+        Array.Resize(ref lowX, room);
+        Array.Resize(ref lowY, room);
+        Array.Resize(ref highX, room);
+        Array.Resize(ref highY, room);
+        Array.Resize(ref nodeOf, room);
+        Array.Resize(ref shapeOf, room);
+        Array.Resize(ref bodyOf, room);
+        Array.Resize(ref hits, room);
+    }
+
+    /// <summary>The slot takes its shape's fat box from the tree.</summary>
+    void CopyBox(int slot)
+    {
+        tree.GetFatAABB(nodeOf[slot], out var box);
+        lowX[slot] = box.LowerBound.X;
+        lowY[slot] = box.LowerBound.Y;
+        highX[slot] = box.UpperBound.X;
+        highY[slot] = box.UpperBound.Y;
     }
 
     public void RemoveProxy(int proxyId)
     {
         UnBufferMove(proxyId);
-        proxyCount--;
+        int slot = slotOf[proxyId];
+        int last = --proxyCount;
+        if (slot != last)
+        {
+            nodeOf[slot] = nodeOf[last];
+            slotOf[nodeOf[slot]] = slot;
+            shapeOf[slot] = shapeOf[last];
+            bodyOf[slot] = bodyOf[last];
+            lowX[slot] = lowX[last];
+            lowY[slot] = lowY[last];
+            highX[slot] = highX[last];
+            highY[slot] = highY[last];
+        }
+        shapeOf[last] = null!;
+        bodyOf[last] = null!;
         tree.RemoveProxy(proxyId);
     }
 
     public void MoveProxy(int proxyId, ref AABB aabb, AetherVector displacement)
     {
-        if (tree.MoveProxy(proxyId, ref aabb, displacement)) BufferMove(proxyId);
+        if (!tree.MoveProxy(proxyId, ref aabb, displacement)) return;
+        CopyBox(slotOf[proxyId]);
+        BufferMove(proxyId);
     }
 
     public void TouchProxy(int proxyId) => BufferMove(proxyId);
@@ -91,16 +151,12 @@ internal sealed class ShapeBoxes : IBroadPhase
         waiting[proxyId] = false;
     }
 
-    /// <summary>Every moved shape's box is searched for the boxes it overlaps; then the pairs are told, each once, in order.</summary>
+    /// <summary>Every moved shape's box is tested against every box; then the pairs are told, each once, in order.</summary>
     public void UpdatePairs(BroadphaseDelegate callback)
     {
         metCount = 0;
         for (int i = 0; i < movedCount; i++)
-        {
-            int proxyId = moved[i];
-            if (proxyId == NoProxy) continue;
-            Search(proxyId);
-        }
+            if (moved[i] != NoProxy) Search(moved[i]);
         for (int i = 0; i < movedCount; i++)
             if (moved[i] != NoProxy) waiting[moved[i]] = false;
         movedCount = 0;
@@ -115,32 +171,73 @@ internal sealed class ShapeBoxes : IBroadPhase
         }
     }
 
-    void Search(int proxyId)
+    /// <summary>The moved shape's box against all boxes; the pairs it makes are noted.</summary>
+    void Search(int asking)
     {
-        asking = proxyId;
-        var fixture = tree.GetUserData(proxyId).Fixture;
-        askingBody = fixture.Body;
-        askingTakesAll = askingBody.BodyType == BodyType.Dynamic || fixture.IsSensor;
-        var box = tree.GetFatAABB(proxyId);
-        tree.Query(meetCallback, ref box);
+        int slot = slotOf[asking];
+        int found = Overlapping(slot);
+        var body = bodyOf[slot];
+        bool takesAll = body.BodyType == BodyType.Dynamic || shapeOf[slot].IsSensor;
+        for (int i = 0; i < found; i++)
+            if (hits[i] != slot) Meet(hits[i], asking, body, takesAll);
     }
 
-    /// <summary>The searched box overlaps this shape's box: the pair is noted unless it is the shape itself, is ignored, or the other shape's own search takes it.</summary>
-    bool Meet(int proxyId)
+    /// <summary>
+    /// The slots whose boxes overlap this slot's box (itself among them) go into <see cref="hits"/>,
+    /// a row of slots at a time: a box meets it unless it lies wholly to one side, the test the tree
+    /// makes of two boxes.
+    /// </summary>
+    int Overlapping(int slot)
     {
-        if (proxyId == asking || (waiting[proxyId] && proxyId < asking)) return true;
-        var fixture = tree.GetUserData(proxyId).Fixture;
-        var body = fixture.Body;
-        if (body == askingBody) return true;
-        if (!askingTakesAll && body.BodyType != BodyType.Dynamic && !fixture.IsSensor) return true;
+        var fromX = Vector256.Create(lowX[slot]);
+        var fromY = Vector256.Create(lowY[slot]);
+        var toX = Vector256.Create(highX[slot]);
+        var toY = Vector256.Create(highY[slot]);
+        ref float lowXs = ref MemoryMarshal.GetArrayDataReference(lowX);
+        ref float lowYs = ref MemoryMarshal.GetArrayDataReference(lowY);
+        ref float highXs = ref MemoryMarshal.GetArrayDataReference(highX);
+        ref float highYs = ref MemoryMarshal.GetArrayDataReference(highY);
+        var found = hits;
+        int count = proxyCount, foundCount = 0;
+        for (int row = 0; row < count; row += Lanes)
+        {
+            var apart = Vector256.GreaterThan(Vector256.LoadUnsafe(ref lowXs, (nuint)row), toX) |
+                Vector256.GreaterThan(Vector256.LoadUnsafe(ref lowYs, (nuint)row), toY) |
+                Vector256.GreaterThan(fromX, Vector256.LoadUnsafe(ref highXs, (nuint)row)) |
+                Vector256.GreaterThan(fromY, Vector256.LoadUnsafe(ref highYs, (nuint)row));
+            for (uint meeting = ~apart.ExtractMostSignificantBits() & LanesIn(count - row); meeting != 0; meeting &= meeting - 1)
+                found[foundCount++] = row + BitOperations.TrailingZeroCount(meeting);
+        }
+        return foundCount;
+    }
+
+    /// <summary>The lanes of a row that hold shapes: the last row may be part full.</summary>
+    static uint LanesIn(int left) => left >= Lanes ? (1u << Lanes) - 1 : (1u << left) - 1;
+
+    /// <summary>
+    /// The moved shape's box overlaps this shape's box: the pair is noted unless nothing would use
+    /// it (see the class), or the other shape moved too and its own search notes the pair.
+    /// </summary>
+    void Meet(int slot, int asking, Body body, bool takesAll)
+    {
+        int other = nodeOf[slot];
+        if (waiting[other] && other < asking) return;
+        var otherBody = bodyOf[slot];
+        if (otherBody == body || (!takesAll && otherBody.BodyType != BodyType.Dynamic && !shapeOf[slot].IsSensor)) return;
         if (metCount == met.Length) Array.Resize(ref met, met.Length * 2);
-        met[metCount++] = (uint)Math.Min(proxyId, asking) | ((long)Math.Max(proxyId, asking) << 32);
-        return true;
+        met[metCount++] = (uint)Math.Min(other, asking) | ((long)Math.Max(other, asking) << 32);
     }
 
     public void GetFatAABB(int proxyId, out AABB aabb) => tree.GetFatAABB(proxyId, out aabb);
 
-    public void SetProxy(int proxyId, ref FixtureProxy proxy) => tree.SetUserData(proxyId, proxy);
+    /// <summary>Aether names a new box's shape right after adding the box.</summary>
+    public void SetProxy(int proxyId, ref FixtureProxy proxy)
+    {
+        tree.SetUserData(proxyId, proxy);
+        int slot = slotOf[proxyId];
+        shapeOf[slot] = proxy.Fixture;
+        bodyOf[slot] = proxy.Fixture.Body;
+    }
 
     public FixtureProxy GetProxy(int proxyId) => tree.GetUserData(proxyId);
 
@@ -150,5 +247,10 @@ internal sealed class ShapeBoxes : IBroadPhase
 
     public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) => tree.RayCast(callback, ref input);
 
-    public void ShiftOrigin(AetherVector newOrigin) => tree.ShiftOrigin(newOrigin);
+    /// <summary>The tree moves every box by the same amount, and the copies take the moved boxes from it.</summary>
+    public void ShiftOrigin(AetherVector newOrigin)
+    {
+        tree.ShiftOrigin(newOrigin);
+        for (int slot = 0; slot < proxyCount; slot++) CopyBox(slot);
+    }
 }
