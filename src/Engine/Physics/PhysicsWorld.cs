@@ -87,9 +87,10 @@ public sealed partial class PhysicsWorld
     /// </summary>
     void OnBoxesMet(int proxyA, int proxyB)
     {
-        addContact(proxyA, proxyB);
         var a = boxes.GetProxy(proxyA).Fixture;
         var b = boxes.GetProxy(proxyB).Fixture;
+        // Aether makes no contact between two bodies neither of which is dynamic, and looks no further.
+        if (a.Body.BodyType == BodyType.Dynamic || b.Body.BodyType == BodyType.Dynamic) addContact(proxyA, proxyB);
         if (TriggerContacts.Takes(a, b)) triggerContacts.Meet(a, b);
         else overlaps.Meet(a, b);
     }
