@@ -15,7 +15,7 @@ public sealed partial class PhysicsWorld
     const int RoomContacts = 512;
     const int RoomJoints = 128;
 
-    /// <summary>Shapes moved in one step, and the pairs of boxes the pair search meets in one search (each pair once from either side): 200 hazards among 200 zones.</summary>
+    /// <summary>Shapes moved in one step, and the pairs of boxes the pair search meets in one search: 200 hazards among 200 zones.</summary>
     const int RoomMovedShapes = 1024;
     const int RoomBoxPairs = 2048;
 

@@ -40,11 +40,11 @@ internal sealed class ShapeBoxes : IBroadPhase
     int[] nodeOf = [];
     Fixture[] shapeOf = [];
     Body[] bodyOf = [];
-
-    /// <summary>The slots one search met, as many as there are slots.</summary>
-    int[] hits = [];
     int[] slotOf = new int[FirstRoom];
     int proxyCount;
+
+    /// <summary>The slots one moved box met, as many as there are slots.</summary>
+    int[] hits = [];
 
     /// <summary>Shapes that left their boxes (or were touched) since the last search; a removed one is left as <see cref="NoProxy"/>.</summary>
     int[] moved = new int[FirstRoom];
