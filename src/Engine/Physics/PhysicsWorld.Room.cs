@@ -15,7 +15,7 @@ public sealed partial class PhysicsWorld
     const int RoomContacts = 512;
     const int RoomJoints = 128;
 
-    /// <summary>Shapes moved in one step, and the pairs of boxes the pair search meets in one search (each pair once from either side): 200 hazards among 200 zones.</summary>
+    /// <summary>Shapes moved in one step, and the pairs of boxes the pair search meets in one search: 200 hazards among 200 zones.</summary>
     const int RoomMovedShapes = 1024;
     const int RoomBoxPairs = 2048;
 
@@ -32,11 +32,8 @@ public sealed partial class PhysicsWorld
         MakeSolverRoom(SolverOf(aether.Island));
         MakeListRoom(aether);
         MakeContactRoom(aether.ContactManager);
-        if (aether.ContactManager.BroadPhase is DynamicTreeBroadPhase<FixtureProxy> broadPhase)
-        {
-            MakePairSearchRoom(broadPhase);
-            MakeTreeRoom((DynamicTree<FixtureProxy>)BroadPhaseTree.GetValue(broadPhase)!);
-        }
+        MakeTreeRoom(boxes.tree);
+        boxes.MakeRoom(RoomTreeNodes, RoomMovedShapes, RoomBoxPairs);
         BuildLoaded();
     }
 
@@ -83,23 +80,6 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>The pair search's buffers of moved shapes and of pairs met: what is pending in them is kept.</summary>
-    static void MakePairSearchRoom(DynamicTreeBroadPhase<FixtureProxy> broadPhase)
-    {
-        ref var moved = ref MovedShapesOf(broadPhase);
-        if (moved.Length < RoomMovedShapes)
-        {
-            Array.Resize(ref moved, RoomMovedShapes);
-            MovedShapesRoomOf(broadPhase) = RoomMovedShapes;
-        }
-        var had = (Array)PairsMet.GetValue(broadPhase)!;
-        if (had.Length >= RoomBoxPairs) return;
-        var grown = Array.CreateInstance(had.GetType().GetElementType()!, RoomBoxPairs);
-        Array.Copy(had, grown, had.Length);
-        PairsMet.SetValue(broadPhase, grown);
-        PairsMetRoomOf(broadPhase) = RoomBoxPairs;
-    }
-
     /// <summary>
     /// The tree's nodes, grown as the tree grows them itself: the new ones are free, handed out in
     /// the order the tree would hand them out once those already free are used up. A shape's node is
@@ -132,7 +112,6 @@ public sealed partial class PhysicsWorld
     const int NoNode = -1;
     const int FreeHeight = -1;
 
-    static readonly FieldInfo BroadPhaseTree = typeof(DynamicTreeBroadPhase<FixtureProxy>).GetField("_tree", BindingFlags.NonPublic | BindingFlags.Instance)!;
     static readonly FieldInfo TreeNodes = typeof(DynamicTree<FixtureProxy>).GetField("_nodes", BindingFlags.NonPublic | BindingFlags.Instance)!;
     static readonly Type TreeNode = TreeNodes.FieldType.GetElementType()!;
     // A free node keeps the next free one where a node in the tree keeps its parent, and has no height.
@@ -164,19 +143,6 @@ public sealed partial class PhysicsWorld
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_nodeCapacity")]
     static extern ref int TreeRoomOf(DynamicTree<FixtureProxy> tree);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_moveBuffer")]
-    static extern ref int[] MovedShapesOf(DynamicTreeBroadPhase<FixtureProxy> broadPhase);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_moveCapacity")]
-    static extern ref int MovedShapesRoomOf(DynamicTreeBroadPhase<FixtureProxy> broadPhase);
-
-    /// <summary>Aether's own pair type is out of reach, so its buffer is reached by reflection, as an array of whatever it holds (only at a load).</summary>
-    static readonly FieldInfo PairsMet =
-        typeof(DynamicTreeBroadPhase<FixtureProxy>).GetField("_pairBuffer", BindingFlags.NonPublic | BindingFlags.Instance)!;
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_pairCapacity")]
-    static extern ref int PairsMetRoomOf(DynamicTreeBroadPhase<FixtureProxy> broadPhase);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_list")]
     static extern ref List<Body> BodiesOf(BodyCollection bodies);

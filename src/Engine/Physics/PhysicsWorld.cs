@@ -34,7 +34,10 @@ public sealed partial class PhysicsWorld
         AutoClearForces = true,
     };
 
-    internal readonly World aether = new();
+    /// <summary>The boxes of all shapes, Aether's broad phase with our own pair search.</summary>
+    internal readonly ShapeBoxes boxes = new();
+
+    internal readonly World aether;
 
     /// <summary>A static body at the origin that hinges connected to nothing are pinned to.</summary>
     internal readonly Body ground;
@@ -65,6 +68,7 @@ public sealed partial class PhysicsWorld
 
     internal PhysicsWorld(Runtime runtime)
     {
+        aether = new World(boxes);
         ground = aether.CreateBody();
         events = new ContactEvents(runtime);
         var contacts = aether.ContactManager;
@@ -83,10 +87,10 @@ public sealed partial class PhysicsWorld
     /// </summary>
     void OnBoxesMet(int proxyA, int proxyB)
     {
-        addContact(proxyA, proxyB);
-        var broadPhase = aether.ContactManager.BroadPhase;
-        var a = broadPhase.GetProxy(proxyA).Fixture;
-        var b = broadPhase.GetProxy(proxyB).Fixture;
+        var a = boxes.GetProxy(proxyA).Fixture;
+        var b = boxes.GetProxy(proxyB).Fixture;
+        // Aether makes no contact between two bodies neither of which is dynamic, and looks no further.
+        if (a.Body.BodyType == BodyType.Dynamic || b.Body.BodyType == BodyType.Dynamic) addContact(proxyA, proxyB);
         if (TriggerContacts.Takes(a, b)) triggerContacts.Meet(a, b);
         else overlaps.Meet(a, b);
     }
