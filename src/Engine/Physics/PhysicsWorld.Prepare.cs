@@ -23,14 +23,8 @@ public sealed partial class PhysicsWorld
         var pull = PlaneMath.ToAether(gravity);
         if (pull != aether.Gravity) ChangeGravity(pull);
         ApplyQueued();
-        bool moved = false;
-        foreach (var c in colliders)
-        {
-            var t = c.transform;
-            if (t.movedByCode) moves.Add(t);
-            else if (!c.unsynced) continue;
-            moved |= c.Sync(aether);
-        }
+        MarkNoted();
+        bool moved = SyncMarked();
         deepestBody = 0;
         foreach (var rb in bodies)
         {
