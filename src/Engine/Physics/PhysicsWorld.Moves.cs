@@ -25,6 +25,43 @@ public sealed partial class PhysicsWorld
         notedShapes.Add(c);
     }
 
+    /// <summary>
+    /// Before a step: the shapes moved from code or changed are synced, in list order. Where about
+    /// every shape is noted (a swarm moved from code), finding each noted one costs more than asking
+    /// every shape in the list, as the answer is the same either way.
+    /// </summary>
+    bool SyncMovedShapes()
+    {
+        if ((notedMoves.Count + notedShapes.Count) * ListedPerNotedToLookUp >= colliders.Count)
+        {
+            ForgetNoted();
+            bool any = false;
+            foreach (var c in colliders) any |= SyncIfMoved(c);
+            return any;
+        }
+        MarkNoted();
+        return SyncMarked();
+    }
+
+    /// <summary>Fewer noted objects and shapes than one in this many listed shapes are looked up; more, and every shape is asked.</summary>
+    const int ListedPerNotedToLookUp = 4;
+
+    /// <summary>Synced when its object was moved from code or it changed; true when its own static body moved.</summary>
+    bool SyncIfMoved(Collider2D c)
+    {
+        var t = c.transform;
+        if (t.movedByCode) moves.Add(t);
+        else if (!c.unsynced) return false;
+        return c.Sync(aether);
+    }
+
+    void ForgetNoted()
+    {
+        notedMoves.Clear();
+        foreach (var c in notedShapes) c.noted = false;
+        notedShapes.Clear();
+    }
+
     /// <summary>The shapes of the noted objects and the noted shapes still in the list, by their place in it.</summary>
     void MarkNoted()
     {
@@ -36,13 +73,8 @@ public sealed partial class PhysicsWorld
             for (int i = 0; i < parts.Count; i++)
                 if (parts[i] is Collider2D c) Mark(c);
         }
-        notedMoves.Clear();
-        foreach (var c in notedShapes)
-        {
-            c.noted = false;
-            Mark(c);
-        }
-        notedShapes.Clear();
+        foreach (var c in notedShapes) Mark(c);
+        ForgetNoted();
     }
 
     void Mark(Collider2D c)
@@ -50,25 +82,17 @@ public sealed partial class PhysicsWorld
         if (c.listed && c.world == this) toLook[c.slot >> 6] |= 1UL << c.slot;
     }
 
-    /// <summary>Before a step: the marked shapes that were moved from code or changed are synced, in list order.</summary>
     bool SyncMarked()
     {
-        bool moved = false;
+        bool any = false;
         int words = (colliders.Count + 63) >> 6;
         for (int w = 0; w < words; w++)
         {
             ulong bits = toLook[w];
             if (bits == 0) continue;
             toLook[w] = 0;
-            for (; bits != 0; bits &= bits - 1)
-            {
-                var c = colliders[(w << 6) + BitOperations.TrailingZeroCount(bits)];
-                var t = c.transform;
-                if (t.movedByCode) moves.Add(t);
-                else if (!c.unsynced) continue;
-                moved |= c.Sync(aether);
-            }
+            for (; bits != 0; bits &= bits - 1) any |= SyncIfMoved(colliders[(w << 6) + BitOperations.TrailingZeroCount(bits)]);
         }
-        return moved;
+        return any;
     }
 }

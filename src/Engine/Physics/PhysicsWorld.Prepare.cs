@@ -23,8 +23,7 @@ public sealed partial class PhysicsWorld
         var pull = PlaneMath.ToAether(gravity);
         if (pull != aether.Gravity) ChangeGravity(pull);
         ApplyQueued();
-        MarkNoted();
-        bool moved = SyncMarked();
+        bool moved = SyncMovedShapes();
         deepestBody = 0;
         foreach (var rb in bodies)
         {

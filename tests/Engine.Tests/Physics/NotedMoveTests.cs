@@ -24,6 +24,16 @@ public class NotedMoveTests
     static readonly Vector3 UnderTheCat = new(0f, -2f, 0f);
     static readonly Vector3 FarAway = new(60f, 0f, 0f);
 
+    /// <summary>Shapes that stay where they are, so that the few moved ones are looked up rather than every shape asked.</summary>
+    const int StillStones = 16;
+
+    static Runtime NewWorld()
+    {
+        var rt = PhysicsScene.NewWorld();
+        for (int i = 0; i < StillStones; i++) PhysicsScene.Box("stone" + i, new Vector2(-100f + 2f * i, 50f), Vector2.One);
+        return rt;
+    }
+
     [Theory]
     [InlineData(Move.Plain)]
     [InlineData(Move.TwiceInOneFrame)]
@@ -36,7 +46,7 @@ public class NotedMoveTests
     [InlineData(Move.InTheStepAfterAnotherMove)]
     public void AFloorMovedFromCodeUnderAFallingCatCatchesIt(Move move)
     {
-        var rt = PhysicsScene.NewWorld();
+        var rt = NewWorld();
         // Listed before the floor: dropping it moves the floor up a place in the list of shapes.
         var earlier = PhysicsScene.Box("earlier", new Vector2(-60f, 0f), Vector2.One);
         var stand = new GameObject("stand");
@@ -102,7 +112,7 @@ public class NotedMoveTests
     [Fact]
     public void AFloorMovedAwayAndThenDestroyedNoLongerCatches()
     {
-        var rt = PhysicsScene.NewWorld();
+        var rt = NewWorld();
         var floor = PhysicsScene.Box("floor", new Vector2(0f, -2f), new Vector2(10f, 1f));
         var cat = PhysicsScene.Box("cat", new Vector2(0f, 3f), Vector2.One, RigidbodyType2D.Dynamic);
         rt.Run(1);
@@ -117,7 +127,7 @@ public class NotedMoveTests
     [Fact]
     public void AShapeAddedToAnObjectMovedEarlierStandsWhereTheObjectIs()
     {
-        var rt = PhysicsScene.NewWorld();
+        var rt = NewWorld();
         var floor = new GameObject("floor");
         var cat = PhysicsScene.Box("cat", new Vector2(0f, 3f), Vector2.One, RigidbodyType2D.Dynamic);
         rt.Run(1);
