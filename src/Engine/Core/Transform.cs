@@ -21,6 +21,9 @@ public sealed class Transform : Component
     /// <summary>Raised on every move made from code (and by a parent's move); bodies read and clear it before a step.</summary>
     internal bool movedByCode;
 
+    /// <summary>The physics world told when the flag goes up, once a shape on this object is in it: it syncs only the shapes so noted.</summary>
+    internal PhysicsWorld? movesNotedBy;
+
     public Transform? parent
     {
         get => parentTransform;
@@ -172,7 +175,11 @@ public sealed class Transform : Component
     void MarkDirty(bool raiseMoved)
     {
         worldDirty = true;
-        if (raiseMoved) movedByCode = true;
+        if (raiseMoved && !movedByCode)
+        {
+            movedByCode = true;
+            movesNotedBy?.NoteMove(this);
+        }
         foreach (var c in children) c.MarkDirty(true);
     }
 

@@ -25,8 +25,24 @@ public abstract partial class Collider2D : Component, ILayerListener
     internal bool listed;
     internal bool queued;
 
-    /// <summary>A shape setting changed or the collider just went live: rebuild at the next step.</summary>
-    internal bool unsynced = true;
+    /// <summary>The collider's place in its world's list of shapes, while it is listed.</summary>
+    internal int slot;
+
+    /// <summary>Waiting in its world's list of changed shapes.</summary>
+    internal bool noted;
+
+    bool unsyncedValue = true;
+
+    /// <summary>A shape setting changed or the collider just went live: rebuild at the next step, which looks at the shapes that note themselves so.</summary>
+    internal bool unsynced
+    {
+        get => unsyncedValue;
+        set
+        {
+            unsyncedValue = value;
+            if (value && !noted) world?.NoteChanged(this);
+        }
+    }
 
     /// <summary>The shape in Aether; it exists only on a body that is in the world.</summary>
     internal Fixture? fixture;
@@ -95,6 +111,7 @@ public abstract partial class Collider2D : Component, ILayerListener
         id = 0;
         listed = false;
         queued = false;
+        noted = false;
         unsynced = true;
     }
 

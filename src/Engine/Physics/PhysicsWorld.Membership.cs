@@ -84,12 +84,21 @@ public sealed partial class PhysicsWorld
         if (c.listed)
         {
             if (c.id == 0) c.id = ++lastColliderId;
-            c.unsynced = true;
+            c.slot = colliders.Count;
             colliders.Add(c);
+            c.transform.movesNotedBy = this;
+            c.unsynced = true;
             return;
         }
         c.Leave(aether);
-        colliders.Remove(c);
+        Unlist(c);
+    }
+
+    /// <summary>The shapes after it move up a place, keeping their order.</summary>
+    void Unlist(Collider2D c)
+    {
+        colliders.RemoveAt(c.slot);
+        for (int i = c.slot; i < colliders.Count; i++) colliders[i].slot = i;
     }
 
     void JoinOrLeave(HingeJoint2D h)

@@ -23,14 +23,7 @@ public sealed partial class PhysicsWorld
         var pull = PlaneMath.ToAether(gravity);
         if (pull != aether.Gravity) ChangeGravity(pull);
         ApplyQueued();
-        bool moved = false;
-        foreach (var c in colliders)
-        {
-            var t = c.transform;
-            if (t.movedByCode) moves.Add(t);
-            else if (!c.unsynced) continue;
-            moved |= c.Sync(aether);
-        }
+        bool moved = SyncMovedShapes();
         deepestBody = 0;
         foreach (var rb in bodies)
         {

@@ -15,7 +15,7 @@ namespace Clawhook.Engine.Tests.Physics;
 /// </summary>
 public class ShapeOverlapTests
 {
-    public enum Kind { UprightBoxes, UprightAndTurned, TurnedBoxes, BoxAndCircle, Circles }
+    public enum Kind { UprightBoxes, UprightAndTurned, TurnedBoxes, BoxAndCircle, UprightBoxAndCircle, Circles }
 
     [Theory]
     [InlineData(Kind.UprightBoxes, 0f)]
@@ -27,6 +27,15 @@ public class ShapeOverlapTests
     [InlineData(Kind.Circles, 0f)]
     public void SaysWhatAethersContactPointsSay(Kind kind, float height) =>
         ProbeAboutTouching(kind, height, seed: 7, pairs: 2000, AethersPoints, ShapeOverlap.Test);
+
+    /// <summary>The scan's own answer for a circle and an upright box, read off their boxes, and for any other pair.</summary>
+    [Theory]
+    [InlineData(Kind.UprightBoxAndCircle, 0f)]
+    [InlineData(Kind.UprightBoxAndCircle, 3000f)]
+    [InlineData(Kind.BoxAndCircle, 0f)]
+    [InlineData(Kind.UprightBoxes, 0f)]
+    public void TheScansTestSaysWhatAethersContactPointsSay(Kind kind, float height) =>
+        ProbeAboutTouching(kind, height, seed: 5, pairs: 2000, AethersPoints, UprightCircleOverlap.Test);
 
     /// <summary>
     /// A trigger contact with a dynamic body is tested beside Aether by Aether's own distance query
@@ -96,8 +105,8 @@ public class ShapeOverlapTests
 
     static Fixture Shape(World world, Kind kind, bool first, System.Random random, AetherVector at)
     {
-        bool upright = kind == Kind.UprightBoxes || (kind == Kind.UprightAndTurned && first);
-        bool circle = kind == Kind.Circles || (kind == Kind.BoxAndCircle && !first);
+        bool upright = kind == Kind.UprightBoxes || (kind is Kind.UprightAndTurned or Kind.UprightBoxAndCircle && first);
+        bool circle = kind == Kind.Circles || (kind is Kind.BoxAndCircle or Kind.UprightBoxAndCircle && !first);
         float turn = upright || circle ? (random.Next(2) == 0 ? 0f : MathF.PI) : (float)(random.NextDouble() * Math.Tau);
         var body = world.CreateBody(at, turn, BodyType.Kinematic);
         if (circle) return body.CreateCircle(0.2f + (float)random.NextDouble(), 1f);
