@@ -95,10 +95,35 @@ internal static class ShapeOverlap
                 }
                 return Points(pa, ref a.place, pb, ref b.place);
             }
-            return Compare(a, b) != Boxes.Apart && Points(pa, ref a.place, (CircleShape)sb, ref b.place);
+            return PolygonAndCircle(pa, ref a, (CircleShape)sb, ref b);
         }
-        if (sb is PolygonShape polygon) return Compare(a, b) != Boxes.Apart && Points(polygon, ref b.place, (CircleShape)sa, ref a.place);
+        if (sb is PolygonShape polygon) return PolygonAndCircle(polygon, ref b, (CircleShape)sa, ref a);
         return Points((CircleShape)sa, ref a.place, (CircleShape)sb, ref b.place);
+    }
+
+    static bool PolygonAndCircle(PolygonShape polygon, ref ShapeView p, CircleShape circle, ref ShapeView c)
+    {
+        if (p.upright && UprightAndCircle(polygon, p, circle, c) is { } decided) return decided;
+        return Compare(p, c) != Boxes.Apart && Points(polygon, ref p.place, circle, ref c.place);
+    }
+
+    /// <summary>
+    /// A box whose sides run along the world's axes (a zone) and a circle (a saw), read off the boxes
+    /// around the two: Aether finds points once the circle's centre lies within both skins and the
+    /// radius of the box's sides, which for such a box is the distance from the centre to it, straight
+    /// out along an axis or to a corner. Null within rounding of touching, where Aether's points decide.
+    /// </summary>
+    static bool? UprightAndCircle(PolygonShape box, in ShapeView boxView, CircleShape circle, in ShapeView circleView)
+    {
+        ref readonly var bb = ref boxView.box;
+        ref readonly var cb = ref circleView.box;
+        // The boxes' gap along an axis is how far the centre lies out from the box's side, less both skins and the radius.
+        float reach = box.Radius + circle.Radius;
+        float outX = MathF.Max(0f, MathF.Max(cb.LowerBound.X - bb.UpperBound.X, bb.LowerBound.X - cb.UpperBound.X) + reach);
+        float outY = MathF.Max(0f, MathF.Max(cb.LowerBound.Y - bb.UpperBound.Y, bb.LowerBound.Y - cb.UpperBound.Y) + reach);
+        float gap = MathF.Sqrt(outX * outX + outY * outY) - reach;
+        float margin = AbsoluteMargin + MathF.Max(boxView.reach, circleView.reach) * RelativeMargin;
+        return gap > margin ? false : gap < -margin ? true : null;
     }
 
     // Aether's contact points, each in a call of its own so that only the pairs that reach them clear a manifold.

@@ -128,7 +128,7 @@ internal sealed class TriggerOverlaps
         ref var mine = ref pair.self.LookForScan(scan);
         ref var theirs = ref pair.other.LookForScan(scan);
         if (pair.testedIn != 0 && pair.testedIn >= mine.changedIn && pair.testedIn >= theirs.changedIn) return pair.touching;
-        pair.touching = UprightCircleOverlap.Test(pair.mine.Shape, ref mine, pair.theirs.Shape, ref theirs);
+        pair.touching = ShapeOverlap.Test(pair.mine.Shape, ref mine, pair.theirs.Shape, ref theirs);
         pair.testedIn = scan;
         return pair.touching;
     }

@@ -24,18 +24,11 @@ public class ShapeOverlapTests
     [InlineData(Kind.TurnedBoxes, 0f)]
     [InlineData(Kind.BoxAndCircle, 0f)]
     [InlineData(Kind.BoxAndCircle, 3000f)]
+    [InlineData(Kind.UprightBoxAndCircle, 0f)]
+    [InlineData(Kind.UprightBoxAndCircle, 3000f)]
     [InlineData(Kind.Circles, 0f)]
     public void SaysWhatAethersContactPointsSay(Kind kind, float height) =>
         ProbeAboutTouching(kind, height, seed: 7, pairs: 2000, AethersPoints, ShapeOverlap.Test);
-
-    /// <summary>The scan's own answer for a circle and an upright box, read off their boxes, and for any other pair.</summary>
-    [Theory]
-    [InlineData(Kind.UprightBoxAndCircle, 0f)]
-    [InlineData(Kind.UprightBoxAndCircle, 3000f)]
-    [InlineData(Kind.BoxAndCircle, 0f)]
-    [InlineData(Kind.UprightBoxes, 0f)]
-    public void TheScansTestSaysWhatAethersContactPointsSay(Kind kind, float height) =>
-        ProbeAboutTouching(kind, height, seed: 5, pairs: 2000, AethersPoints, UprightCircleOverlap.Test);
 
     /// <summary>
     /// A trigger contact with a dynamic body is tested beside Aether by Aether's own distance query
