@@ -60,7 +60,7 @@ internal sealed class TextLayout
             start += end + 1;
         }
         Wrap(start, chars.Length, wrapAt / Scale);
-        FitInto(fitW, fitH);
+        if (text.bestFit) FitInto(fitW, fitH);
         return true;
     }
 
